@@ -14,6 +14,12 @@ public readonly record struct Colour(float R, float G, float B, float A = 1) : I
 
     public Colour WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The tone of this colour on the side away from the light: darker, richer and a little cooler.</summary>
+    public Colour Shade() => new(MathF.Pow(R, 1.15f) * 0.88f, MathF.Pow(G, 1.15f) * 0.84f, MathF.Pow(B, 1.15f) * 0.89f, A);
+
+    /// <summary>The tone of a highlight on this colour.</summary>
+    public Colour Light() => Lerp(this, White.WithAlpha(A), 0.35f);
+
     public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Colour Lerp(Colour a, Colour b, float t) =>

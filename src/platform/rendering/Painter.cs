@@ -1,0 +1,164 @@
+using Mishap.Platform.Resources;
+using SkiaSharp;
+
+namespace Mishap.Platform.Rendering;
+
+/// <summary>
+/// Draws sprites, text and plain areas on a canvas, and owns the caches that make that quick. Every <c>place</c>
+/// leads from local space (units, y up) to view space. One painter serves one thread.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    private const int WedgeSteps = 360;
+
+    private readonly FigurePainter figures = new();
+    private readonly Typesetter typesetter = new(Typefaces.Of(ResourceLibrary.Installed));
+    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKRoundRect rounded = new();
+    private readonly SKPath?[] wedges = new SKPath?[WedgeSteps + 1];
+    private SKCanvas? canvas;
+    private Matrix3x2 canvasMatrix;
+
+    /// <summary>The canvas of this frame, with the matrix that it came with.</summary>
+    public SKCanvas Canvas => canvas ?? throw new InvalidOperationException("Begin comes before drawing.");
+
+    /// <summary>From view space to the canvas's pixels.</summary>
+    public Matrix3x2 View { get; private set; }
+
+    /// <summary>The size of the images kept for later frames.</summary>
+    public long CachedBytes => figures.CachedBytes;
+
+    /// <summary>Starts a frame.</summary>
+    public void Begin(SKCanvas canvas, Matrix3x2 viewToPixels)
+    {
+        this.canvas = canvas;
+        canvasMatrix = canvas.TotalMatrix.ToMatrix();
+        View = viewToPixels;
+        figures.NextFrame();
+    }
+
+    public void SetView(Matrix3x2 viewToPixels) => View = viewToPixels;
+
+    public void DrawSprite(Sprite sprite, Matrix3x2 place, Colour tint) =>
+        figures.Draw(Canvas, new Figure(sprite.Shape), ToPixels(Shape.ToUnits * place), tint);
+
+    /// <summary>Makes the sprite fill the area, in nine slices if it has them.</summary>
+    public void DrawSized(Sprite sprite, Matrix3x2 place, Area area, Colour tint)
+    {
+        if (area.Size.X <= 0 || area.Size.Y <= 0) return;
+        if (sprite.Slices == null)
+        {
+            var stretch = Matrix3x2.CreateTranslation(-sprite.Bounds.Min) * Matrix3x2.CreateScale(area.Size / sprite.Bounds.Size);
+            DrawSprite(sprite, stretch * Matrix3x2.CreateTranslation(area.Min) * place, tint);
+            return;
+        }
+        var figure = new Figure(sprite.Shape, sprite.Slices, Vector2.Round(area.Size * Shape.PixelsPerUnit * 8) / 8);
+        figures.Draw(Canvas, figure, ToPixels(Shape.ToUnits * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y) * place), tint);
+    }
+
+    /// <summary>Repeats the sprite over the area from its lower left corner.</summary>
+    public void DrawTiled(Sprite sprite, Matrix3x2 place, Area area, Colour tint)
+    {
+        var tile = sprite.Bounds;
+        if (tile.Size.X <= 0 || tile.Size.Y <= 0) return;
+
+        PushClip(area, place);
+        for (float y = area.Min.Y; y < area.Max.Y; y += tile.Size.Y)
+        {
+            for (float x = area.Min.X; x < area.Max.X; x += tile.Size.X)
+                DrawSprite(sprite, Matrix3x2.CreateTranslation(new Vector2(x, y) - tile.Min) * place, tint);
+        }
+        Pop();
+    }
+
+    public void FillArea(Area area, Matrix3x2 place, Colour colour, float radius = 0)
+    {
+        if (colour.A <= 0) return;
+        fill.Color = colour.ToSkia();
+        PushPlace(place);
+        Canvas.DrawRoundRect(area.ToSkia(), radius, radius, fill);
+        Pop();
+    }
+
+    /// <summary>Centres the text vertically in the box and shrinks it to fit. A side of the box that is 0 sets no limit.</summary>
+    public void DrawText(string text, in TextStyle style, Area box, Matrix3x2 place)
+    {
+        if (text.Length == 0 || style.Colour.A <= 0) return;
+        var block = typesetter.Set(text, style, box.Size);
+        float x = style.Align switch { TextAlign.Left => box.Min.X, TextAlign.Right => box.Max.X, _ => box.Centre.X };
+        var toPixels = ToPixels(Shape.ToUnits * Matrix3x2.CreateTranslation(x, box.Centre.Y) * place);
+        figures.Draw(Canvas, new Figure(block.Shape), toPixels, Colour.White.WithAlpha(style.Colour.A));
+    }
+
+    /// <summary>The size that the text takes, within the width if one is given.</summary>
+    public Vector2 MeasureText(string text, in TextStyle style, float width = 0) =>
+        typesetter.Set(text, style, new Vector2(width, 0)).Size;
+
+    public void PushClip(Area area, Matrix3x2 place, float radius = 0, bool outside = false)
+    {
+        PushPlace(place);
+        rounded.SetRect(area.ToSkia(), radius, radius);
+        Canvas.ClipRoundRect(rounded, Operation(outside), antialias: radius > 0 || place.M12 != 0);
+        Canvas.SetMatrix(canvasMatrix.ToSkia());
+    }
+
+    /// <summary>Clips to all that the sprite covers.</summary>
+    public void PushClip(Sprite sprite, Matrix3x2 place, bool outside = false) =>
+        PushClip(sprite.Silhouette, Shape.ToUnits * place, outside);
+
+    /// <summary>Clips to a slice of the area, clockwise from the top.</summary>
+    public void PushWedge(Area area, Matrix3x2 place, float fraction)
+    {
+        int step = (int)MathF.Round(Math.Clamp(fraction, 0, 1) * WedgeSteps);
+        var toArea = Matrix3x2.CreateScale(area.Size) * Matrix3x2.CreateTranslation(area.Centre);
+        PushClip(wedges[step] ??= Wedge((float)step / WedgeSteps), toArea * place, outside: false);
+    }
+
+    /// <summary>Tints and fades all that is drawn within the bounds until <see cref="Pop"/>, as one figure.</summary>
+    public void PushFade(Colour tint, Area bounds, Matrix3x2 place)
+    {
+        if (tint == Colour.White) Canvas.Save();
+        else Canvas.SaveLayer(bounds.Transformed(place * View).ToSkia(), figures.Tinting(tint));
+    }
+
+    /// <summary>Puts <see cref="Canvas"/> in local space until <see cref="Pop"/>, for code that draws its own paths.</summary>
+    public void PushPlace(Matrix3x2 place)
+    {
+        Canvas.Save();
+        Canvas.SetMatrix(ToPixels(place).ToSkia());
+    }
+
+    /// <summary>Ends the latest push.</summary>
+    public void Pop() => Canvas.Restore();
+
+    public void Dispose()
+    {
+        figures.Dispose();
+        fill.Dispose();
+        rounded.Dispose();
+    }
+
+    private static SKClipOperation Operation(bool outside) => outside ? SKClipOperation.Difference : SKClipOperation.Intersect;
+
+    private static SKPath Wedge(float fraction)
+    {
+        const int Corners = 16;
+        using var path = new SKPathBuilder();
+        path.MoveTo(0, 0);
+        for (int corner = 0; corner <= Corners; corner++)
+        {
+            var (sine, cosine) = MathF.SinCos(MathF.Tau * fraction * corner / Corners);
+            path.LineTo(sine, cosine);
+        }
+        return path.Detach();
+    }
+
+    private void PushClip(SKPath path, Matrix3x2 place, bool outside)
+    {
+        PushPlace(place);
+        Canvas.ClipPath(path, Operation(outside), antialias: true);
+        Canvas.SetMatrix(canvasMatrix.ToSkia());
+    }
+
+    private Matrix3x2 ToPixels(Matrix3x2 place) => place * View * canvasMatrix;
+}

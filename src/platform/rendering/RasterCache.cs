@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Mishap.Platform.Rendering;
+
+/// <summary>Images of figures, made only once the same one has been wanted for some frames in a row.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    private const long Budget = 64 << 20;
+    private const int LongestSide = 4096, MostPixels = 6 << 20, MostSightings = 4096;
+
+    private readonly RecentCache<Key, Raster> rasters = new(Budget, raster => raster.Image.Dispose());
+    private readonly Dictionary<Key, (int First, int Last)> sightings = [];
+    private readonly SKPaint scratch = new() { IsAntialias = true };
+    private int frame;
+
+    public long Bytes => rasters.Bytes;
+
+    public void NextFrame()
+    {
+        frame++;
+        if (sightings.Count > MostSightings) sightings.Clear();
+    }
+
+    /// <summary>The figure's image at a scale and a shift of less than a pixel, or null while it is not worth making.</summary>
+    public Raster? Find(in Figure figure, Vector2 scale, Vector2 shift, int patience)
+    {
+        var key = new Key(figure.Shape, figure.Size, scale, shift);
+        if (rasters.Find(key) is { } known) return known;
+
+        ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(sightings, key, out bool before);
+        seen = (before && seen.Last >= frame - 1 ? seen.First : frame, frame);
+        if (frame - seen.First < patience) return null;
+
+        var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(shift);
+        var box = SKRectI.Ceiling(figure.Bounds.ToArea().Transformed(matrix).ToSkia(), outwards: true);
+        if (box.Width is <= 0 or > LongestSide || box.Height is <= 0 or > LongestSide || box.Width * box.Height > MostPixels)
+            return null;
+
+        // A clear border keeps the edge soft when the image is turned.
+        box.Inflate(1, 1);
+        var info = new SKImageInfo(box.Width, box.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.SetMatrix((matrix * Matrix3x2.CreateTranslation(-box.Left, -box.Top)).ToSkia());
+        figure.Draw(surface.Canvas, scratch);
+        return rasters.Add(key, new Raster(surface.Snapshot(), new Vector2(box.Left, box.Top)), info.BytesSize);
+    }
+
+    public void Dispose()
+    {
+        rasters.Clear();
+        scratch.Dispose();
+    }
+
+    /// <summary>An image, and where its top left corner lies from the figure's origin, in pixels.</summary>
+    public sealed record Raster(SKImage Image, Vector2 Corner);
+
+    private readonly record struct Key(Shape Shape, Vector2 Size, Vector2 Scale, Vector2 Shift);
+}

@@ -1,0 +1,22 @@
+using SkiaSharp;
+
+namespace Mishap.Platform.Rendering;
+
+/// <summary>Immutable vector art in art pixels, y down, with every transform and stroke already worked into its paths.</summary>
+internal abstract class Shape
+{
+    public const float PixelsPerUnit = 100;
+
+    public static readonly Matrix3x2 ToUnits = Matrix3x2.CreateScale(1 / PixelsPerUnit, -1 / PixelsPerUnit);
+    public static readonly Matrix3x2 FromUnits = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit);
+
+    public SKRect Bounds { get; protected init; }
+
+    /// <summary>How many paths a replay fills: a measure of its cost.</summary>
+    public int Weight { get; protected init; }
+
+    public abstract void Draw(SKCanvas canvas, SKPaint scratch);
+
+    /// <summary>All that the shape covers, as one path.</summary>
+    public abstract SKPath Silhouette();
+}

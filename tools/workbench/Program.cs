@@ -4,5 +4,8 @@ namespace Mishap.Workbench;
 
 internal static class Program
 {
-    private static int Main(string[] args) => new RootCommand("Checks, plays and films Mishap without an editor.").Parse(args).Invoke();
+    private static int Main(string[] args) => new RootCommand("Checks, plays and films Mishap without an editor.")
+    {
+        SheetCommand.Create(),
+    }.Parse(args).Invoke();
 }

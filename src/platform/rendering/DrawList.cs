@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+using Mishap.Platform.Scene;
+
+namespace Mishap.Platform.Rendering;
+
+/// <summary>The renderers of a scene from back to front. Drawing reads it forwards and the pointer backwards.</summary>
+internal sealed class DrawList
+{
+    private readonly List<Entry> unsorted = [];
+    private readonly List<Entry> sorted = [];
+    private readonly List<Mask> pushed = [];
+    private Area view;
+
+    public IReadOnlyList<Entry> Entries => sorted;
+
+    public void Gather(SceneObject root, Area inView)
+    {
+        view = inView;
+        sorted.Clear();
+        GatherGroup(root, new Setting(Matrix3x2.Identity, 0, 1, null));
+    }
+
+    public void Draw(Painter painter)
+    {
+        foreach (var entry in sorted)
+        {
+            var renderer = entry.Renderer!;
+            var tint = renderer.Tint.WithAlpha(renderer.Tint.A * entry.Setting.Opacity);
+            if (tint.A <= 0) continue;
+            Unwind(painter, Clip(painter, entry.Setting.Mask));
+            renderer.Guard((renderer, painter, entry.Setting.Place, tint), static job => job.renderer.Draw(job.painter, job.Place, job.tint));
+        }
+        Unwind(painter, 0);
+    }
+
+    private void GatherGroup(SceneObject top, in Setting setting)
+    {
+        int first = unsorted.Count;
+        Collect(top, setting);
+        int count = unsorted.Count - first;
+        CollectionsMarshal.AsSpan(unsorted)[first..].Sort();
+        for (int i = first; i < first + count; i++)
+        {
+            var entry = unsorted[i];
+            if (entry.Group != null) GatherGroup(entry.Group, entry.Setting);
+            else sorted.Add(entry);
+        }
+        unsorted.RemoveRange(first, count);
+    }
+
+    private void Collect(SceneObject owner, in Setting setting)
+    {
+        for (int i = 0; i < owner.Components.Count; i++)
+        {
+            if (owner.Components[i] is not Renderer { IsLive: true, Visible: true } renderer) continue;
+            var mask = renderer.IgnoresMasks ? null : renderer.MaskedBy is { IsLive: true } named ? named : setting.Mask;
+            if (IsOpen(mask) && renderer.MayShowIn(view, setting.Place))
+                unsorted.Add(new Entry(renderer.Order, unsorted.Count, setting with { Mask = mask }, renderer, null));
+        }
+
+        for (int i = 0; i < owner.Children.Count; i++)
+        {
+            var child = owner.Children[i];
+            if (!child.Active || child.LocalScale.X == 0 || child.LocalScale.Y == 0) continue;
+            var inner = new Setting(
+                child.LocalMatrix * setting.Place,
+                setting.Depth + child.LocalPosition.Z,
+                setting.Opacity * child.Opacity,
+                child.Get<Mask>() is { IsLive: true } mask ? mask : setting.Mask);
+            if (child.Get<SortingGroup>() is { IsLive: true } group) unsorted.Add(new Entry(group.GroupOrder, unsorted.Count, inner, null, child));
+            else Collect(child, inner);
+        }
+    }
+
+    private bool IsOpen(Mask? mask) => mask is not { Inverted: false } || mask.Bounds.Transformed(mask.Object.WorldMatrix).Overlaps(view);
+
+    /// <summary>Has the painter clip by this mask and those above it, keeping what is already pushed. Gives their number.</summary>
+    private int Clip(Painter painter, Mask? mask)
+    {
+        if (mask == null) return 0;
+        int depth = Clip(painter, mask.Outer);
+        if (depth == pushed.Count || pushed[depth] != mask)
+        {
+            Unwind(painter, depth);
+            mask.Push(painter);
+            pushed.Add(mask);
+        }
+        return depth + 1;
+    }
+
+    private void Unwind(Painter painter, int depth)
+    {
+        for (; pushed.Count > depth; pushed.RemoveAt(pushed.Count - 1)) painter.Pop();
+    }
+
+    /// <summary>What an object takes from its ancestors.</summary>
+    internal readonly record struct Setting(Matrix3x2 Place, float Depth, float Opacity, Mask? Mask);
+
+    internal readonly record struct Entry(int Order, int TreeIndex, Setting Setting, Renderer? Renderer, SceneObject? Group) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : float.Abs(Setting.Depth - other.Setting.Depth) > 1e-3f ? other.Setting.Depth.CompareTo(Setting.Depth)
+            : TreeIndex.CompareTo(other.TreeIndex);
+    }
+}

@@ -1,0 +1,40 @@
+using Mishap.Platform.Scene;
+
+namespace Mishap.Platform.Rendering;
+
+/// <summary>A component that draws. All of them share one order: sorting group, sorting order, depth, tree order.</summary>
+public abstract class Renderer : Component
+{
+    /// <summary>Higher draws later, within the nearest <see cref="SortingGroup"/>.</summary>
+    [SceneData] public int Order { get; set; }
+
+    /// <summary>Switches drawing alone: clips go on playing and colliders go on working.</summary>
+    [SceneData] public bool Visible { get; set; } = true;
+
+    [SceneData] public virtual Colour Tint { get; set; } = Colour.White;
+
+    /// <summary>A mask elsewhere in the tree that clips this renderer while it is shown, in place of those above it.</summary>
+    [SceneData] public Mask? MaskedBy { get; set; }
+
+    [SceneData] public bool IgnoresMasks { get; set; }
+
+    [SceneData]
+    public float Alpha
+    {
+        get => Tint.A;
+        set => Tint = Tint.WithAlpha(value);
+    }
+
+    /// <summary>What is drawn, in the object's own space.</summary>
+    public abstract Area Bounds { get; }
+
+    public Area WorldBounds => Bounds.Transformed(Object.WorldMatrix);
+
+    /// <summary>False spares the drawing. A renderer whose bounds are dear or inexact can always answer true.</summary>
+    protected internal virtual bool MayShowIn(Area view, Matrix3x2 place) => Bounds.Transformed(place).Overlaps(view);
+
+    /// <param name="painter">Its view space is the world.</param>
+    /// <param name="place">From the object's space to the world.</param>
+    /// <param name="tint"><see cref="Tint"/> with the opacity of the object and its ancestors multiplied in.</param>
+    protected internal abstract void Draw(Painter painter, Matrix3x2 place, Colour tint);
+}

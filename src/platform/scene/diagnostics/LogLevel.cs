@@ -1,0 +1,3 @@
+namespace Mishap.Platform.Scene;
+
+public enum LogLevel { Info, Warning, Error }

@@ -1,0 +1,3 @@
+namespace Mishap.Platform.Ui;
+
+public enum Language { English, Chinese }

@@ -8,6 +8,7 @@ internal static class SheetCommand
     public static Command Create() => new("sheet", "Draws contact sheets of the kit.")
     {
         ArtSheet.Create(),
+        EffectSheet.Create(),
         SoundSheet.Create(),
     };
 

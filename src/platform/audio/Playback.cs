@@ -13,7 +13,7 @@ public sealed class Playback
     /// <summary>Seconds for which a device that runs behind the game may go on after the end.</summary>
     private const float Grace = 1;
 
-    private volatile bool paused, stopped;
+    private volatile bool begun, paused, stopped;
     private bool finished;
     private float sinceEnd;
 
@@ -49,6 +49,7 @@ public sealed class Playback
 
     internal void Advance(float seconds)
     {
+        begun = true;
         if (HasEnded) sinceEnd += seconds;
         if (!IsPlaying) return;
 
@@ -59,8 +60,9 @@ public sealed class Playback
 
     internal void MixInto(Span<float> output, float listenerVolume)
     {
+        // Nothing is heard until the step that started it is over: scripts often set the volume after they press play.
         bool halted = paused || stopped;
-        if (halted && gain == 0) return;
+        if (!begun || (halted && gain == 0)) return;
         if ((samples ??= Clip.Fetch()) is not { } source) return;
 
         float target = halted ? 0 : Math.Clamp(Volume, 0, 1) * Math.Clamp(listenerVolume, 0, 1);

@@ -1,22 +1,38 @@
+using Mishap.Platform.Rendering;
+
 namespace Mishap.Platform.Audio;
 
 /// <summary>Renders clips on background threads and keeps the most recently used within a budget.</summary>
-internal sealed class SampleCache(int budgetBytes = 16 << 20)
+internal sealed class SampleCache(long budgetBytes = 16 << 20)
 {
     private readonly Lock gate = new();
-    private readonly OrderedDictionary<AudioClip, short[]> ready = [];
-    private readonly HashSet<AudioClip> pending = [];
+    private readonly HashSet<AudioClip> pending = [], expected = [];
+
+    // Whatever is playing holds on to its own samples, so dropping them from here cuts nothing off.
+    private readonly RecentCache<AudioClip, short[]> ready = new(budgetBytes);
 
     // Two lanes, so that an effect never waits behind a whole piece of music.
     private Task effectLane = Task.CompletedTask, musicLane = Task.CompletedTask;
-    private int bytes;
+    private bool rendersAhead;
 
-    public bool RendersAhead { get; set; }
+    public void RenderAhead()
+    {
+        lock (gate)
+        {
+            rendersAhead = true;
+            foreach (var clip in expected) Fetch(clip);
+            expected.Clear();
+        }
+    }
 
     /// <summary>Notes that a clip has been loaded and will probably be played soon.</summary>
     public void Expect(AudioClip clip)
     {
-        if (RendersAhead) Fetch(clip);
+        lock (gate)
+        {
+            if (rendersAhead) Fetch(clip);
+            else expected.Add(clip);
+        }
     }
 
     /// <summary>The samples if they are ready; otherwise null, and they are on their way.</summary>
@@ -24,13 +40,9 @@ internal sealed class SampleCache(int budgetBytes = 16 << 20)
     {
         lock (gate)
         {
-            if (ready.Remove(clip, out short[]? samples))
-            {
-                ready.Add(clip, samples);
-                return samples;
-            }
-            if (pending.Add(clip)) Queue(clip);
-            return null;
+            short[]? samples = ready.Find(clip);
+            if (samples == null && pending.Add(clip)) Queue(clip);
+            return samples;
         }
     }
 
@@ -45,15 +57,7 @@ internal sealed class SampleCache(int budgetBytes = 16 << 20)
         lock (gate)
         {
             pending.Remove(clip);
-            ready.Add(clip, samples);
-            bytes += samples.Length * sizeof(short);
-
-            // Whatever is playing holds on to its own samples, so dropping them here cuts nothing off.
-            while (bytes > budgetBytes && ready.Count > 1)
-            {
-                bytes -= ready.GetAt(0).Value.Length * sizeof(short);
-                ready.RemoveAt(0);
-            }
+            ready.Add(clip, samples, samples.Length * sizeof(short));
         }
     }
 }

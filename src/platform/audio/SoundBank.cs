@@ -25,11 +25,8 @@ public sealed class SoundBank
 
     public static SoundBank Of(ResourceLibrary resources) => resources.Cached(Folder, () => new SoundBank(resources));
 
-    /// <summary>From now on a clip is rendered in the background as soon as it is loaded. For hosts with a device.</summary>
-    public void RenderAhead() => Samples.RendersAhead = true;
-
-    /// <summary>The file that defines a shared clip.</summary>
-    public string FileOf(string name) => sounds.Value[name].File;
+    /// <summary>Renders in the background the clips loaded so far, and each later one as it is loaded. For hosts with a device.</summary>
+    public void RenderAhead() => Samples.RenderAhead();
 
     internal AudioClip Clip(DataNode name)
     {

@@ -24,7 +24,7 @@ public static class Mastering
     internal static float Target(ClipKind kind) => kind switch
     {
         ClipKind.Effect => -16,
-        ClipKind.Ambience => -24,
+        ClipKind.Ambience => -26,
         _ => -23,
     };
 

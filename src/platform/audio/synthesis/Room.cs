@@ -10,16 +10,16 @@ internal static class Room
     private static readonly int[] Walls = [1213, 1399, 1559, 1733, 1907, 2111], Scatterers = [241, 557];
 
     /// <summary>Seconds for which the room rings on after the sound.</summary>
-    public static float Tail(float amount) => amount == 0 ? 0 : 0.2f + amount;
+    public static float Tail(float amount) => amount == 0 ? 0 : 0.12f + amount * 0.8f;
 
     public static void Apply(float[] samples, float amount)
     {
         if (amount == 0) return;
         float[] wet = new float[samples.Length];
-        foreach (int delay in Walls) Reflect(samples, wet, delay, MathF.Pow(0.004f, delay / (Tail(amount) * Mixer.SampleRate)));
+        foreach (int delay in Walls) Reflect(samples, wet, delay, MathF.Pow(0.015f, delay / (Tail(amount) * Mixer.SampleRate)));
         foreach (int delay in Scatterers) Scatter(wet, delay);
         Signal.FadeEnds(wet, 0, 0.1f);
-        Signal.Add(samples, wet, 0, 0.08f + amount * 0.15f);
+        Signal.Add(samples, wet, 0, 0.07f + amount * 0.09f);
     }
 
     private static void Reflect(float[] dry, float[] wet, int delay, float feedback)

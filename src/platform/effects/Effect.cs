@@ -34,11 +34,15 @@ public sealed class Effect : IResource<Effect>
 
     /// <param name="colour">Takes the place of the art's <c>$main</c> swatch; its alpha fades every particle.</param>
     /// <param name="stoppedAt">The age after which no more particles are born.</param>
+    /// <param name="tint">Multiplies every particle.</param>
     public void Draw(
-        Painter painter, Matrix3x2 place, float age, int seed, Colour? colour = null, float stoppedAt = float.PositiveInfinity)
+        Painter painter, Matrix3x2 place, float age, int seed,
+        Colour? colour = null, float stoppedAt = float.PositiveInfinity, Colour? tint = null)
     {
+        colour ??= ownColour;
+        var shade = (tint ?? Colour.White) * Colour.White.WithAlpha(colour?.A ?? 1);
         for (int layer = 0; layer < layers.Length; layer++)
-            layers[layer].Draw(painter, pose * place, age, seed * 31 + layer, colour ?? ownColour, stoppedAt);
+            layers[layer].Draw(painter, pose * place, age, seed * 31 + layer, colour?.WithAlpha(1), stoppedAt, shade);
     }
 
     /// <summary>Reads a name, a list of layers, one layer, or <c>{from: name, colour:, scale:, angle:, at:}</c>.</summary>

@@ -37,7 +37,7 @@ internal sealed class Emitter
     public float Duration { get; }
     public Area Bounds { get; }
 
-    public void Draw(Painter painter, Matrix3x2 place, float age, int seed, Colour? colour, float stoppedAt)
+    public void Draw(Painter painter, Matrix3x2 place, float age, int seed, Colour? colour, float stoppedAt, Colour tint)
     {
         (age, stoppedAt) = (age - delay, stoppedAt - delay);
         if (age < 0 || stoppedAt < 0) return;
@@ -50,8 +50,7 @@ internal sealed class Emitter
         }
 
         // Every outline goes under every body, so that particles which touch merge into one mass.
-        var (outlines, bodies) = art.In(colour?.WithAlpha(1));
-        float alpha = colour?.A ?? 1;
+        var (outlines, bodies) = art.In(colour);
         if (outlines.Length > 0) DrawEach(outlines);
         DrawEach(bodies);
 
@@ -65,7 +64,7 @@ internal sealed class Emitter
 
                 var sprite = sprites[(uint)index % sprites.Length];
                 var pose = flight.Pose(ref luck, Spread(index), time, progress);
-                painter.DrawSprite(sprite, pose * place, Colour.White.WithAlpha(alpha * fade.At(progress)));
+                painter.DrawSprite(sprite, pose * place, tint.WithAlpha(tint.A * fade.At(progress)));
             }
         }
     }
@@ -80,9 +79,9 @@ internal sealed class Emitter
 
     private Area Survey()
     {
-        const int Particles = 24, Moments = 8;
+        const int Samples = 64, Moments = 8;
         Area bounds = default;
-        for (int index = 0; index < Particles; index++)
+        for (int index = 0; index < Samples; index++)
         {
             for (float progress = 0; progress <= 1; progress += 1f / Moments)
             {

@@ -86,7 +86,7 @@ public sealed class Painter : IDisposable
         if (text.Length == 0 || style.Colour.A <= 0) return;
         var block = typesetter.Set(text, style, box.Size);
         float x = style.Align switch { TextAlign.Left => box.Min.X, TextAlign.Right => box.Max.X, _ => box.Centre.X };
-        var toPixels = ToPixels(Shape.ToUnits * Matrix3x2.CreateTranslation(x, box.Centre.Y) * place);
+        var toPixels = ToPixels(new Matrix3x2(block.Scale, 0, 0, -block.Scale, x, box.Centre.Y) * place);
         figures.Draw(Canvas, new Figure(block.Shape), toPixels, Colour.White.WithAlpha(style.Colour.A));
     }
 

@@ -36,7 +36,6 @@ public sealed class Label : Widget
 
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint)
     {
-        var outline = Outline.WithAlpha(Outline.A * tint.A);
-        painter.DrawText(Text, new TextStyle(FontSize, tint, Align, outline, Outline.A > 0 ? OutlineWidth : 0, Wrap), Bounds, place);
+        painter.DrawText(Text, new TextStyle(FontSize, tint, Align, Outline, Outline.A > 0 ? OutlineWidth : 0, Wrap), Bounds, place);
     }
 }

@@ -8,7 +8,6 @@ internal abstract class Shape
     public const float PixelsPerUnit = 100;
 
     public static readonly Matrix3x2 ToUnits = Matrix3x2.CreateScale(1 / PixelsPerUnit, -1 / PixelsPerUnit);
-    public static readonly Matrix3x2 FromUnits = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit);
 
     public SKRect Bounds { get; protected init; }
 

@@ -27,7 +27,8 @@ internal sealed class Typesetter(Typefaces typefaces)
             var lines = Lines(text, style.Wrap ? room.X / scale : float.PositiveInfinity);
             var size = new Vector2(lines.Max(Width), (lines.Count - 1) * LineHeight + Typefaces.Em) * scale;
             float fit = Math.Min(1, Math.Min(room.X / size.X, room.Y / size.Y));
-            if (fit >= 1 || !style.Wrap || step == MostShrinkSteps) return new Block(Draw(lines, style, scale * fit), size * fit);
+            bool isSettled = fit >= 1 || !style.Wrap || step == MostShrinkSteps;
+            if (isSettled) return new Block(Draw(lines, style), scale * fit, size * fit);
         }
     }
 
@@ -67,7 +68,7 @@ internal sealed class Typesetter(Typefaces typefaces)
 
     private float Width(string line) => line.EnumerateRunes().Sum(rune => typefaces[rune].Advance);
 
-    private Shape Draw(List<string> lines, TextStyle style, float scale)
+    private Shape Draw(List<string> lines, TextStyle style)
     {
         using var builder = new SKPathBuilder();
         float y = (CapitalHeight - (lines.Count - 1) * LineHeight) / 2;
@@ -83,15 +84,13 @@ internal sealed class Typesetter(Typefaces typefaces)
         }
 
         var path = builder.Detach();
-        path.Transform(SKMatrix.CreateScale(scale * Shape.PixelsPerUnit, scale * Shape.PixelsPerUnit));
         var letters = new FilledShape(path, style.Colour);
         if (style.OutlineWidth <= 0 || style.Outline.A <= 0) return letters;
 
-        float shrunk = scale * Typefaces.Em / style.Size;
-        var outline = new SvgStyle().Stroked(path, 2 * style.OutlineWidth * shrunk * Shape.PixelsPerUnit);
+        var outline = new SvgStyle().Stroked(path, 2 * style.OutlineWidth * Typefaces.Em / style.Size);
         return new ShapeGroup([new FilledShape(outline, style.Outline), letters]);
     }
 
-    /// <summary>Set text, drawn about the middle of the edge that it is aligned to, and its size in the box's units.</summary>
-    public sealed record Block(Shape Shape, Vector2 Size);
+    /// <summary>Text drawn about the point that it is aligned to, the scale that brings it to the box's units, and its size there.</summary>
+    public sealed record Block(Shape Shape, float Scale, Vector2 Size);
 }

@@ -1,0 +1,8 @@
+namespace Mishap.Platform.Outside;
+
+public enum DeviceKind
+{
+    Desktop,
+    Android,
+    Ios,
+}

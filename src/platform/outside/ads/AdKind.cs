@@ -1,0 +1,9 @@
+namespace Mishap.Platform.Outside;
+
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+    CrossPromo,
+    Banner,
+}

@@ -1,0 +1,9 @@
+namespace Mishap.Platform.Outside;
+
+public enum AdOutcome
+{
+    Load,
+    LoadFail,
+    Show,
+    ShowFail,
+}

@@ -1,0 +1,13 @@
+namespace Mishap.Game.Core;
+
+/// <summary>Kinds of vibration.</summary>
+public enum HapticTypes
+{
+    Selection,
+    Success,
+    Warning,
+    Failure,
+    LightImpact,
+    MediumImpact,
+    HeavyImpact,
+}

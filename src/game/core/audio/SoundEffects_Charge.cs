@@ -1,0 +1,17 @@
+namespace Mishap.Game.Core;
+
+/// <summary>The effects of the prototype's level with the live wire.</summary>
+public enum SoundEffects_Charge
+{
+    FallWater,
+    Breath,
+    BeCharged,
+    Knife,
+    ChagedKnife,
+    KnifeHole,
+    Surprise,
+    WaterOut,
+    ChargeRealeseCharge,
+    WaterCharged,
+    AskWhat,
+}

@@ -12,5 +12,8 @@ public interface IConsentDialog
     /// <summary>Tells the dialog whether the player falls under the consent rules; if so, it opens.</summary>
     void Initialise(bool consentApplies);
 
+    /// <summary>Sets the answers that the dialog shows when it next opens.</summary>
+    void Recall(bool ads, bool analytics);
+
     void Show();
 }

@@ -15,7 +15,6 @@ public sealed class LocalConsentDialog : IConsentDialog
         if (consentApplies) Show();
     }
 
-    /// <summary>Sets what the dialog offers when it next opens, as the real one would remember it from an earlier run.</summary>
     public void Recall(bool ads, bool analytics) => (AdConsent, AnalyticsConsent) = (ads, analytics);
 
     public void Show()

@@ -5,7 +5,7 @@ public interface IAttribution
 {
     void Start(AttributionConfig config);
 
-    void Track(string eventToken);
+    void Track(string name, string token);
 
     /// <summary>Asks the service to erase what it knows of this device.</summary>
     void ForgetMe();

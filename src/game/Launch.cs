@@ -3,6 +3,7 @@ using Mishap.Platform.Outside;
 using Mishap.Platform.Resources;
 using Mishap.Platform.Scene;
 using Mishap.Platform.Storage;
+using Mishap.Platform.Ui;
 
 namespace Mishap.Game;
 
@@ -26,7 +27,7 @@ public sealed record Launch(Profile Profile)
 
     /// <summary>Makes the run. Its scene arrives with the first step.</summary>
     /// <param name="listen">Called before anything of the game wakes: the moment to join the log and the trace.</param>
-    /// <exception cref="DataException">The template of the services is missing or malformed.</exception>
+    /// <exception cref="DataException">A template of the services is missing or malformed.</exception>
     public Engine Start(Action<Engine>? listen = null)
     {
         var engine = new Engine(new EngineSetup
@@ -39,6 +40,7 @@ public sealed record Launch(Profile Profile)
             Scripts = [typeof(Launch).Assembly],
             Scenes = SceneNames.ByIndex,
         });
+        engine.Language = Profile.IsChineseVersion ? Language.Chinese : Language.English;
         listen?.Invoke(engine);
         engine.Shared.Set(Profile);
         StandIns.Install(engine, Profile.Outside);

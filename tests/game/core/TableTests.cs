@@ -12,7 +12,7 @@ public sealed class TableTests : IDisposable
 
     public TableTests()
     {
-        resources = new ResourcesManager(new ResourceLibrary(folder.Path), errors.Add);
+        resources = new ResourcesManager(new ResourceLibrary(folder.Root), errors.Add);
         tables = new TableReader(resources, errors.Add);
     }
 
@@ -21,7 +21,7 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void TheOrderOfPlayKeepsTheFirstRowOfAPositionAndWrapsRound()
     {
-        Write("Config/LevelIDData.xml", """
+        folder.Write("Config/LevelIDData.xml", """
             <LevelIDDatas><!-- a note --><Other/>
               <LevelIDData ID="1" Info="7"/><LevelIDData ID="1" Info="8"/><LevelIDData ID="2" Info="9"/>
             </LevelIDDatas>
@@ -35,7 +35,7 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void AskingForAnAbsentPartDoesNotRepeatTheDefaultLooks()
     {
-        Write("Config/HouseData_CN.xml", """
+        folder.Write("Config/HouseData_CN.xml", """
             <HouseDatas>
               <HouseData SortID="0" KindsName="bed" ID_Small="0" UnlockType="0" Price="0" LevelID="0"/>
               <HouseData SortID="0" KindsName="bed" ID_Small="1" UnlockType="1" Price="30" LevelID="1"/>
@@ -59,7 +59,7 @@ public sealed class TableTests : IDisposable
         4)]
     public void ADamagedTableCostsOneLineAndKeepsItsSoundRows(string? xml, string line, int? firstTemplate)
     {
-        if (xml != null) Write("Config/LevelIDData.xml", xml);
+        if (xml != null) folder.Write("Config/LevelIDData.xml", xml);
         var levels = new LevelDataManager(tables);
         Assert.Null(levels.GetIDData(2));
         Assert.Equal(firstTemplate, levels.TemplateNumber(1));
@@ -69,7 +69,7 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void AMissingOrMalformedTemplateCostsOneLine()
     {
-        Write("Prefab_levels/Level_2/level.yaml", "children:\n  man: {extends: nobody}\n");
+        folder.Write("Prefab_levels/Level_2/level.yaml", "children:\n  man: {extends: nobody}\n");
         Assert.Null(resources.GetRegionPrefab("Level_1"));
         Assert.Null(resources.GetRegionPrefab("Level_2"));
         Assert.Equal(2, errors.Count);
@@ -80,23 +80,16 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void TheCheckFindsGapsAndLevelsWithoutTemplateOrTitle()
     {
-        foreach (string file in ResourceLibrary.Installed.Files("Config", "H*.xml")) Write(file, ResourceLibrary.Installed.ReadText(file));
-        Write("Config/LevelIDData.xml", "<LevelIDDatas><LevelIDData ID='2' Info='7'/></LevelIDDatas>");
-        Write("Config/LevelData.xml", "<LevelDatas><LevelData ID='7' Info='Seven'/></LevelDatas>");
-        Write("Config/LevelData_CN.xml", "<LevelDatas/>");
+        foreach (string file in ResourceLibrary.Installed.Files("Config", "H*.xml")) folder.Write(file, ResourceLibrary.Installed.ReadText(file));
+        folder.Write("Config/LevelIDData.xml", "<LevelIDDatas><LevelIDData ID='2' Info='7'/></LevelIDDatas>");
+        folder.Write("Config/LevelData.xml", "<LevelDatas><LevelData ID='7' Info='Seven'/></LevelDatas>");
+        folder.Write("Config/LevelData_CN.xml", "<LevelDatas/>");
         Assert.Equal(
             [
                 "Config/LevelIDData.xml: play position 1 is missing",
                 "Config/LevelIDData.xml: position 2 plays Level_7, which does not exist",
                 "Config/LevelData_CN.xml: Level_7 has no title",
             ],
-            TableCheck.Faults(new ResourceLibrary(folder.Path)));
-    }
-
-    private void Write(string file, string text)
-    {
-        string path = Path.Combine(folder.Path, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
+            TableCheck.Faults(new ResourceLibrary(folder.Root)));
     }
 }

@@ -1,0 +1,127 @@
+using Mishap.Platform.Rendering;
+
+namespace Mishap.Platform.Skeletons;
+
+/// <summary>Draws a posed puppet's bones from back to front.</summary>
+internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
+{
+    private static readonly Area Disc = Area.Around(Vector2.Zero, Vector2.One);
+    private static readonly Colour Shade = TubePainter.Ink.WithAlpha(0.16f);
+
+    private readonly Swatches swatches = new(rig, posture);
+    private readonly int[] order = new int[rig.PartCount];
+    private readonly float[] layers = new float[rig.PartCount];
+
+    public Sprite?[] Attachments { get; } = new Sprite?[rig.PartCount];
+
+    public Area Measure()
+    {
+        Area? all = null;
+        for (int index = 0; index < rig.PartCount; index++)
+        {
+            if (IsDrawn(index)) all = all?.Union(Measure(index)) ?? Measure(index);
+        }
+        return all ?? default;
+    }
+
+    public void Draw(Painter painter, Matrix3x2 place, Colour tint)
+    {
+        swatches.Refresh();
+        int count = Sort();
+        bool cuts = posture.Sample(rig.Cut, Channel.Show).Flag;
+        var edges = posture.Sample(rig.Cut, Channel.Tint).Numbers;
+
+        // Neighbours that are equally faint fade as one, so that no joint shows through.
+        for (int first = 0, end; first < count; first = end)
+        {
+            var (alpha, isCut) = Treatment(order[first]);
+            end = first + 1;
+            while (end < count && Treatment(order[end]) == (alpha, isCut)) end++;
+
+            if (cuts && isCut) painter.PushClip(new Area(new(edges.X, edges.Y), new(edges.Z, edges.W)), place, outside: true);
+            if (alpha < 1) painter.PushFade(Colour.White.WithAlpha(alpha), Measure(), place);
+            for (int index = first; index < end; index++) Draw(painter, rig.Bones[order[index]], place, tint);
+            if (alpha < 1) painter.Pop();
+            if (cuts && isCut) painter.Pop();
+        }
+    }
+
+    private (float Alpha, bool IsCut) Treatment(int bone) => (posture[bone].Tint.A, rig.Bones[bone].IsCut);
+
+    private Sprite? SpriteOf(int bone) => Attachments[bone] ?? posture[bone].Blink ?? posture.Sample(bone, Channel.Sprite).Sprite;
+
+    private bool IsDrawn(int index) =>
+        (rig.Bones[index] is not { Tube: null, ShadowOf: null, Nested: null, Stream: null } || SpriteOf(index) != null)
+        && posture[index] is { Shown: true, Tint.A: > 0 };
+
+    private int Sort()
+    {
+        int count = 0;
+        for (int bone = 0; bone < rig.PartCount; bone++)
+        {
+            if (!IsDrawn(bone)) continue;
+            float layer = layers[bone] = posture.Sample(bone, Channel.Layer).Number;
+            int at = count++;
+            for (; at > 0 && layers[order[at - 1]] > layer; at--) order[at] = order[at - 1];
+            order[at] = bone;
+        }
+        return count;
+    }
+
+    private Area Measure(int index)
+    {
+        if (rig.Bones[index].Tube is not { } tube)
+            return (nested[index]?.Bounds ?? SpriteOf(index)?.Bounds ?? Disc).Transformed(PlaceOfSprite(rig.Bones[index]));
+        var margin = new Vector2(tube.Lengths?.X ?? 0.2f + MathF.Abs(posture.Sample(index, Channel.Bend).Number)) * 1.6f;
+        return Area.Around(posture.Place(tube.From).Translation, margin).Union(Area.Around(posture.Place(tube.To).Translation, margin * 0.5f));
+    }
+
+    private Matrix3x2 PlaceOfSprite(Bone bone)
+    {
+        ref readonly var state = ref posture[bone.Index];
+        if (!bone.Aligns || bone.Limb == null) return state.Place;
+        var way = state.End - state.Joint;
+        var size = Matrix3x2.CreateScale(posture.Sample(bone.Index, Channel.Scale).Pair);
+        return size * Matrix3x2.CreateRotation(MathF.Atan2(way.Y, way.X)) * Matrix3x2.CreateTranslation(state.End) * state.Space;
+    }
+
+    private void Draw(Painter painter, Bone bone, Matrix3x2 place, Colour tint)
+    {
+        ref readonly var state = ref posture[bone.Index];
+        tint *= state.Tint.WithAlpha(1);
+        if (bone.ShadowOf != null) painter.FillArea(Disc, state.Place * place, Shade, radius: 0.5f);
+        if (bone.Tube is { } tube) DrawTube(painter, bone, tube, place, tint);
+        if (SpriteOf(bone.Index) is { } sprite)
+            painter.DrawSprite(bone.IsProp || Attachments[bone.Index] != null ? sprite : swatches.Dress(sprite), PlaceOfSprite(bone) * place, tint);
+        nested[bone.Index]?.Draw(painter, state.Place * place, tint);
+        bone.Stream?.Draw(painter, Matrix3x2.CreateTranslation(state.Place.Translation) * place, posture.Clock + bone.Stream.Duration, bone.Index);
+    }
+
+    private void DrawTube(Painter painter, Bone bone, Tube tube, Matrix3x2 place, Colour tint)
+    {
+        const int RopePoints = 13;
+        ref readonly var end = ref posture[tube.To];
+        Span<Vector2> points = stackalloc Vector2[tube.Lengths != null ? 3 : RopePoints];
+        if (tube.Lengths != null)
+        {
+            (points[0], points[1], points[2]) = (end.Root, end.Joint, end.End);
+            place = end.Space * place;
+        }
+        else
+        {
+            float sag = posture.Sample(bone.Index, Channel.Bend).Number;
+            for (int index = 0; index < RopePoints; index++)
+            {
+                float along = index / (RopePoints - 1f);
+                points[index] = Vector2.Lerp(posture.Place(tube.From).Translation, end.Place.Translation, along);
+                points[index].Y -= 4 * sag * along * (1 - along);
+            }
+        }
+
+        foreach (var sleeve in tube.Sleeves)
+        {
+            var colour = sleeve.Swatch is { } swatch ? swatches[swatch] : sleeve.Colour;
+            TubePainter.Draw(painter, place, points, sleeve, colour, tint);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Mishap.Platform.Rendering;
+
+namespace Mishap.Platform.Skeletons;
+
+/// <summary>The effects that a puppet's clips have started. A burst stays where it began; a stream follows its bone.</summary>
+internal sealed class RunningEffects(Posture posture, int seed)
+{
+    private const float Reach = 4;
+
+    private readonly List<Running> running = [];
+
+    public void Start(EffectCue cue, TrackEntry entry)
+    {
+        if (cue.IsBlood && BloodVariant.IsBloodless(entry.Name)) return;
+        foreach (var other in running)
+        {
+            if (other.IsStreaming && other.Cue.Effect == cue.Effect && (other.Cue.Anchor, other.Cue.Offset) == (cue.Anchor, cue.Offset)) return;
+        }
+        var colour = cue.IsBlood && BloodVariant.IsBlack(entry.Name) ? BloodVariant.BlackBlood : cue.Colour;
+        running.Add(new Running(cue, entry.Track, posture.Clock, ++seed, colour, Locate(cue), float.PositiveInfinity));
+    }
+
+    /// <summary>Lets a track's streams, or those of one name, die away.</summary>
+    public void Stop(int track, string? name = null)
+    {
+        for (int index = 0; index < running.Count; index++)
+        {
+            var each = running[index];
+            if (each.IsStreaming && each.Track == track && (name ?? each.Cue.Name) == each.Cue.Name)
+                running[index] = each with { StoppedAt = posture.Clock - each.Born };
+        }
+    }
+
+    public void Advance()
+    {
+        for (int index = running.Count - 1; index >= 0; index--)
+        {
+            var each = running[index];
+            float lastEmitted = each.Cue.Effect.Loops ? each.StoppedAt : 0;
+            if (posture.Clock - each.Born > lastEmitted + each.Cue.Effect.Duration) running.RemoveAt(index);
+            else if (each.IsStreaming) running[index] = each with { At = Locate(each.Cue) };
+        }
+    }
+
+    public Area Widen(Area area)
+    {
+        foreach (var each in running) area = area.Union(Area.Around(each.At, Vector2.Abs(each.Cue.Scale) * (2 * Reach)));
+        return area;
+    }
+
+    public void Draw(Painter painter, Matrix3x2 place, bool behind)
+    {
+        foreach (var (cue, _, born, variation, colour, at, stoppedAt) in running)
+        {
+            if (cue.Behind != behind) continue;
+            var local = Matrix3x2.CreateScale(cue.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(cue.Turn));
+            cue.Effect.Draw(painter, local * Matrix3x2.CreateTranslation(at) * place, posture.Clock - born, variation, colour, stoppedAt);
+        }
+    }
+
+    private Vector2 Locate(EffectCue cue) => posture.Locate(ChannelValue.Of(cue.Offset, cue.Anchor));
+
+    private readonly record struct Running(EffectCue Cue, int Track, float Born, int Seed, Colour? Colour, Vector2 At, float StoppedAt)
+    {
+        public bool IsStreaming => Cue.Effect.Loops && float.IsPositiveInfinity(StoppedAt);
+    }
+}

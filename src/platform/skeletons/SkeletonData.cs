@@ -27,6 +27,7 @@ public sealed class SkeletonData : IResource<SkeletonData>
     public IReadOnlyList<string> OwnClips { get; }
 
     public IEnumerable<string> Clips => lineage.Newest("clips").Keys;
+    public IEnumerable<string> Skins => lineage.Section("skins").Entries.Keys;
     public IEnumerable<string> Poses => Rig.Poses.Keys;
     public IEnumerable<string> Faces => Rig.Faces.Keys;
 

@@ -34,6 +34,9 @@ public sealed class Puppet
     /// <summary>What its pictures cover just now, effects aside.</summary>
     public Area Bounds => painter.Measure();
 
+    /// <summary>What it covers with its effects.</summary>
+    public Area Extent => effects.Widen(Bounds);
+
     private Posture Posture { get; }
 
     public TrackEntry? Current(int track = 0) => track < tracks.Count ? tracks[track] : null;
@@ -110,7 +113,7 @@ public sealed class Puppet
     {
         if (tint.A <= 0) return;
         bool fades = tint.A < 1;
-        if (fades) target.PushFade(Colour.White.WithAlpha(tint.A), effects.Widen(Bounds), place);
+        if (fades) target.PushFade(Colour.White.WithAlpha(tint.A), Extent, place);
         effects.Draw(target, place, behind: true);
         painter.Draw(target, place, tint.WithAlpha(1));
         effects.Draw(target, place, behind: false);

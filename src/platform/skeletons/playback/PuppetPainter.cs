@@ -70,10 +70,16 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
 
     private Area Measure(int index)
     {
-        if (rig.Bones[index].Tube is not { } tube)
-            return (nested[index]?.Bounds ?? SpriteOf(index)?.Bounds ?? Disc).Transformed(PlaceOfSprite(rig.Bones[index]));
-        var margin = new Vector2(tube.Lengths?.X ?? 0.2f + MathF.Abs(posture.Sample(index, Channel.Bend).Number)) * 1.6f;
-        return Area.Around(posture.Place(tube.From).Translation, margin).Union(Area.Around(posture.Place(tube.To).Translation, margin * 0.5f));
+        var bone = rig.Bones[index];
+        if (bone.Tube is not { } tube)
+            return (nested[index]?.Extent ?? SpriteOf(index)?.Bounds ?? bone.Stream?.Bounds ?? Disc).Transformed(PlaceOfSprite(bone));
+
+        ref readonly var end = ref posture[tube.To];
+        Vector2 from = posture.Place(tube.From).Translation, to = end.Place.Translation;
+        var middle = tube.Lengths != null ? Vector2.Transform(end.Joint, end.Space)
+            : (from + to) / 2 - new Vector2(0, posture.Sample(index, Channel.Bend).Number);
+        var margin = new Vector2(tube.Sleeves[^1].Width / 2 + TubePainter.Outline);
+        return new Area(Vector2.Min(Vector2.Min(from, to), middle) - margin, Vector2.Max(Vector2.Max(from, to), middle) + margin);
     }
 
     private Matrix3x2 PlaceOfSprite(Bone bone)

@@ -5,8 +5,6 @@ namespace Mishap.Platform.Skeletons;
 /// <summary>The effects that a puppet's clips have started. A burst stays where it began; a stream follows its bone.</summary>
 internal sealed class RunningEffects(Posture posture, int seed)
 {
-    private const float Reach = 4;
-
     private readonly List<Running> running = [];
 
     public void Start(EffectCue cue, TrackEntry entry)
@@ -44,17 +42,16 @@ internal sealed class RunningEffects(Posture posture, int seed)
 
     public Area Widen(Area area)
     {
-        foreach (var each in running) area = area.Union(Area.Around(each.At, Vector2.Abs(each.Cue.Scale) * (2 * Reach)));
+        foreach (var each in running) area = area.Union(each.Cue.Effect.Bounds.Transformed(each.Place));
         return area;
     }
 
     public void Draw(Painter painter, Matrix3x2 place, bool behind)
     {
-        foreach (var (cue, _, born, variation, colour, at, stoppedAt) in running)
+        foreach (var each in running)
         {
-            if (cue.Behind != behind) continue;
-            var local = Matrix3x2.CreateScale(cue.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(cue.Turn));
-            cue.Effect.Draw(painter, local * Matrix3x2.CreateTranslation(at) * place, posture.Clock - born, variation, colour, stoppedAt);
+            if (each.Cue.Behind != behind) continue;
+            each.Cue.Effect.Draw(painter, each.Place * place, posture.Clock - each.Born, each.Seed, each.Colour, each.StoppedAt);
         }
     }
 
@@ -63,5 +60,8 @@ internal sealed class RunningEffects(Posture posture, int seed)
     private readonly record struct Running(EffectCue Cue, int Track, float Born, int Seed, Colour? Colour, Vector2 At, float StoppedAt)
     {
         public bool IsStreaming => Cue.Effect.Loops && float.IsPositiveInfinity(StoppedAt);
+
+        public Matrix3x2 Place => Matrix3x2.CreateScale(Cue.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Cue.Turn))
+            * Matrix3x2.CreateTranslation(At);
     }
 }

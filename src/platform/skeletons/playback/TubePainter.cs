@@ -6,7 +6,7 @@ namespace Mishap.Platform.Skeletons;
 /// <summary>Strokes limbs and ropes with round ends and the ink outline of the sprites.</summary>
 internal static class TubePainter
 {
-    private const float Outline = 0.07f;
+    public const float Outline = 0.07f;
 
     public static readonly Colour Ink = Colour.FromHex("#2b1d3a")!.Value;
 

@@ -24,7 +24,7 @@ internal sealed class Rig
     {
         (this.lineage, Resources) = (lineage, resources);
         (Poses, Faces, Gazes) = (lineage.Newest("poses"), lineage.Newest("faces"), lineage.Newest("gazes"));
-        effectHomes = lineage.Newest("effects");
+        effectHomes = lineage.Newest("homes");
         var look = new Look(lineage);
         var colours = look.Fill(lineage.Section("colours")).Entries;
         List<DataNode> parts = [.. Declare(look.Fill(lineage.Section("bones")), false), .. Declare(lineage.Section("props"), true)];

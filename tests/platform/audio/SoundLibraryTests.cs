@@ -69,7 +69,7 @@ public sealed class SoundLibraryTests
         float Bend(int at) => Math.Abs(Sample(at - 1) - 2 * Sample(at) + Sample(at + 1));
         float Sample(int at) => loop[(at + loop.Length) % loop.Length];
 
-        float nearby = Enumerable.Range(4, 1000).Max(distance => Math.Max(Bend(distance), Bend(-distance)));
-        return Math.Max(Bend(-1), Bend(0)) > nearby * 1.5f + 0.0005f;
+        float nearby = Enumerable.Range(16, 1000).Max(distance => Math.Max(Bend(distance), Bend(-distance)));
+        return Enumerable.Range(-2, 14).Max(Bend) > nearby * 1.5f + 0.0002f;
     }
 }

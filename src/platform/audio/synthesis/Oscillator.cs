@@ -17,7 +17,7 @@ internal static class Oscillator
                 Wave.Sine => MathF.Sin(MathF.Tau * phase),
                 Wave.Triangle => 1 - 4 * Math.Abs((phase + 0.25f) % 1 - 0.5f),
                 Wave.Square => Saw(phase, step) - Saw((phase + 0.5f) % 1, step),
-                Wave.Saw or Wave.Voice => Saw(phase, step),
+                Wave.Saw or Wave.Voice => Saw((phase + 0.5f) % 1, step),
                 Wave.Rush => (drift += (random.Spread() - drift) * 0.04f) + random.Spread() * 0.03f,
                 Wave.Crackle => random.NextSingle() < step ? random.Spread() * random.NextSingle() : 0,
                 Wave.Ticks => phase < step ? 1 - phase / step : phase > 1 - step ? 1 - (1 - phase) / step : 0,

@@ -21,7 +21,8 @@ public sealed class MixerTests : IDisposable
     public void PlayPositionsFollowGameTimeWithoutADevice()
     {
         var clip = resources.Load<AudioClip>("tone");
-        var (plain, fast, looped, paused) = (mixer.Play(clip), mixer.Play(clip, pitch: 2), mixer.Play(clip, loop: true), mixer.Play(clip));
+        var (plain, fast) = (mixer.Play(clip), mixer.Play(clip, pitch: 2));
+        var (looped, paused) = (mixer.Play(clip, loop: true), mixer.Play(clip));
         paused.Pause();
 
         mixer.Advance(0.6f);

@@ -25,7 +25,9 @@ internal sealed class Recipe : IComposition
             loop = node["loop"]?.Within(0.1f, 60);
             echo = node["echo"]?.Within(0, 1) ?? 0;
             Trim = node["db"]?.Within(-30, 6) ?? 0;
-            strands = node["layers"] != null ? node.Allow("layers", "loop", "echo", "db")["layers"]! : node.Without("loop", "echo", "db");
+            strands = node["layers"] != null
+                ? node.Allow("layers", "loop", "echo", "db").Require("layers")
+                : node.Without("loop", "echo", "db");
         }
 
         var random = new Random(Seed);

@@ -1,0 +1,91 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Mishap.Desktop;
+
+/// <summary>The upright, resizable window, with the best surface that the machine offers.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    private const string Title = "Mishap";
+    private const float ShareOfDesktop = 0.9f, SmallestHeight = 320;
+    private const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private readonly Vector2 screen;
+    private SDL_Window* handle;
+
+    /// <exception cref="DesktopException">There is no display, or no way to draw on it.</exception>
+    public Window(Vector2 screen, bool software)
+    {
+        this.screen = screen;
+        StartVideo();
+        Surface = (software ? null : OpenWithOpenGl()) ?? OpenWithSoftware()
+            ?? throw new DesktopException($"The window could not be opened: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(handle, (int)(SmallestHeight * screen.X / screen.Y), (int)SmallestHeight);
+    }
+
+    public IWindowSurface Surface { get; }
+
+    public Letterbox Letterbox => Letterbox.Fit(screen, Pixels);
+
+    /// <summary>The size in real pixels, which on a dense display are smaller than the points that the mouse moves in.</summary>
+    public Vector2 Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    public float PixelsPerPoint => SDL_GetWindowPixelDensity(handle);
+
+    public void Show(SKBitmap icon)
+    {
+        using var straight = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var pixels = icon.PeekPixels()) pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        var picture = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, straight.GetPixels(), straight.RowBytes);
+        SDL_SetWindowIcon(handle, picture);
+        SDL_DestroySurface(picture);
+        SDL_ShowWindow(handle);
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, typeof(Window).Assembly.GetName().Version?.ToString(3), (string?)null);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        // With no display SDL settles for a driver that shows nothing, which is only right when it was asked for.
+        bool started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (!started || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null))
+            throw new DesktopException("There is no display to open the game's window on.");
+    }
+
+    private IWindowSurface? OpenWithOpenGl()
+    {
+        OpenGlSurface.RequestBuffers();
+        if (!Create(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL)) return null;
+        var surface = OpenGlSurface.TryCreate(handle);
+        if (surface == null) SDL_DestroyWindow(handle);
+        return surface;
+    }
+
+    private IWindowSurface? OpenWithSoftware() => Create(Style) ? SoftwareSurface.TryCreate(handle) : null;
+
+    private bool Create(SDL_WindowFlags flags)
+    {
+        SDL_Rect desktop;
+        var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? new Vector2(desktop.w, desktop.h) : screen / 2;
+        var size = Letterbox.Fit(screen, room * ShareOfDesktop).Size;
+        handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
+        return handle != null;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Mishap.Workbench.Scripts;
+
+/// <summary>What a script's step can do.</summary>
+public enum Verb { Wait, Until, Shot, Tap, Drag, Press, Move, Release }

@@ -10,12 +10,7 @@ public readonly record struct Letterbox(Vector2 Screen, Vector2 Corner, Vector2 
         return new Letterbox(screen, Vector2.Truncate((window - size) / 2), size);
     }
 
-    /// <summary>From the game's screen pixels (y up) to the window's (y down).</summary>
-    public Matrix3x2 ScreenToWindow => new(Size.X / Screen.X, 0, 0, -Size.Y / Screen.Y, Corner.X, Corner.Y + Size.Y);
+    public Matrix3x2 ScreenToWindow => Matrix3x2.CreateScale(Size / Screen) * Matrix3x2.CreateTranslation(Corner);
 
-    public Vector2 ToScreen(Vector2 windowPixel)
-    {
-        var share = (windowPixel - Corner) / Size;
-        return new Vector2(share.X, 1 - share.Y) * Screen;
-    }
+    public Vector2 ToScreen(Vector2 windowPixel) => (windowPixel - Corner) / Size * Screen;
 }

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Mishap.Platform.Rendering;
+using Mishap.Platform.Scene;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Mishap.Desktop;
+
+/// <summary>Runs an engine in real time, in a window, with sound.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private static readonly SKColor Bars = new(0x1d, 0x17, 0x2b);
+
+    private readonly Engine engine;
+    private readonly Window window;
+    private readonly InputRelay input;
+    private readonly Speaker? speaker;
+    private readonly Painter painter;
+    private readonly FramePacer pacer = new(Engine.StepSeconds);
+    private long lastLook = Stopwatch.GetTimestamp();
+    private int stepsDue;
+    private bool paused, closed;
+
+    /// <param name="software">Whether to draw on the processor even where OpenGL would work.</param>
+    /// <exception cref="DesktopException">No window can be opened.</exception>
+    public GameWindow(Engine engine, bool software)
+    {
+        this.engine = engine;
+        window = new Window(engine.Screen, software);
+        input = new InputRelay(window, engine.Pointer, engine.Keyboard);
+        painter = new Painter(engine.Resources);
+        using (var icon = AppIcon.Draw(engine, painter)) window.Show(icon);
+        speaker = Speaker.TryOpen(engine.Mixer);
+        engine.Log.Info($"Drawing {(window.Surface is OpenGlSurface ? "with OpenGL" : "in software")}");
+        if (speaker == null) engine.Log.Warning($"Playing silently: {SDL_GetError()}");
+    }
+
+    /// <summary>Whether the player's mouse and keys reach the game.</summary>
+    public bool TakesInput { get; set; } = true;
+
+    /// <summary>Waits until the next step is due and makes it. False once the window has been closed.</summary>
+    public bool Step()
+    {
+        while (stepsDue == 0 && !closed) AwaitSteps();
+        if (closed) return false;
+
+        // Of several steps that catch up with the clock only the last is seen.
+        if (--stepsDue == 0 && window.Surface.Begin() is { } canvas) StepOnto(canvas);
+        else engine.Step();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        speaker?.Dispose();
+        painter.Dispose();
+        window.Dispose();
+    }
+
+    private void StepOnto(SKCanvas canvas)
+    {
+        var box = window.Letterbox;
+        canvas.Clear(Bars);
+        int outside = canvas.Save();
+        canvas.ClipRect(SKRect.Create(box.Corner.X, box.Corner.Y, box.Size.X, box.Size.Y));
+        painter.Begin(canvas, box.ScreenToWindow);
+        engine.Step(painter);
+        canvas.RestoreToCount(outside);
+        window.Surface.Present();
+    }
+
+    private void AwaitSteps()
+    {
+        SDL_Event happened;
+        while (!closed && (paused ? SDL_WaitEvent(&happened) : SDL_PollEvent(&happened))) Handle(happened);
+
+        long now = Stopwatch.GetTimestamp();
+        stepsDue = pacer.StepsAfter(Stopwatch.GetElapsedTime(lastLook, now).TotalSeconds);
+        lastLook = now;
+        if (stepsDue == 0) SDL_DelayNS((ulong)(pacer.SecondsUntilDue * 1e9));
+    }
+
+    private void Handle(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                closed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
+                break;
+            default:
+                if (TakesInput) input.Handle(happened);
+                break;
+        }
+    }
+
+    private void SetPaused(bool value)
+    {
+        if (paused == value) return;
+        paused = value;
+        speaker?.SetPaused(paused);
+        engine.SetPaused(paused);
+        lastLook = Stopwatch.GetTimestamp();
+    }
+}

@@ -10,7 +10,7 @@ namespace Mishap.Desktop;
 /// <summary>Runs an engine in real time, in a window, with sound.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private static readonly SKColor Bars = new(0x1d, 0x17, 0x2b);
+    private static readonly SKColor Bars = new(0x21, 0x16, 0x38);
 
     private readonly Engine engine;
     private readonly Window window;
@@ -29,8 +29,8 @@ public sealed unsafe class GameWindow : IDisposable
         this.engine = engine;
         window = new Window(engine.Screen, software);
         input = new InputRelay(window, engine.Pointer, engine.Keyboard);
-        painter = new Painter(engine.Resources);
-        using (var icon = AppIcon.Draw(engine, painter)) window.Show(icon);
+        painter = new Painter();
+        using (var icon = AppIcon.Draw(engine.Resources, painter)) window.Show(icon);
         speaker = Speaker.TryOpen(engine.Mixer);
         engine.Log.Info($"Drawing {(window.Surface is OpenGlSurface ? "with OpenGL" : "in software")}");
         if (speaker == null) engine.Log.Warning($"Playing silently: {SDL_GetError()}");

@@ -29,6 +29,9 @@ public sealed class KeyValueStore : IDisposable
         return new KeyValueStore(values, new SaveWriter(file, report), folderLock) { changed = mended };
     }
 
+    /// <summary>A store that begins with these values and writes nowhere.</summary>
+    public KeyValueStore CopyInMemory() => new(new(values), null, null);
+
     public bool Has(string key) => values.ContainsKey(key);
 
     /// <summary>The integer under a key; the fallback if there is none, or a text.</summary>

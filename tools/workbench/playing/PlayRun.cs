@@ -1,0 +1,137 @@
+using Mishap.Desktop;
+using Mishap.Game;
+using Mishap.Platform.Audio;
+using Mishap.Platform.Rendering;
+using Mishap.Platform.Scene;
+using Mishap.Platform.Storage;
+using static System.FormattableString;
+
+namespace Mishap.Workbench.Playing;
+
+/// <summary>Carries out a <see cref="PlayRequest"/>. The trace, the film and the save are written however the run ends.</summary>
+internal sealed class PlayRun(PlayRequest request)
+{
+    /// <summary>How long a run without input lasts, and how much of a step that fails is worth filming.</summary>
+    private const float IdleSeconds = 8;
+
+    /// <summary>A film goes on this long after its take, to show what the last event looks like.</summary>
+    private const float FilmTailSeconds = 1;
+
+    public int Run()
+    {
+        using var store = CommandLine.OpenStore(request.DataFolder, request.Profile);
+        using var film = request.FilmFile == null ? null : PlanFilm(store);
+        var session = new Session(LaunchOn(store));
+        var engine = session.Engine;
+        session.Narrated += line => Console.WriteLine(Invariant($"{engine.Time,7:0.00}  {line}"));
+        if (film != null) session.Stepped += () => film.Watch(engine);
+
+        try
+        {
+            using var window = request.InWindow ? Show(session) : null;
+            Attempt(session, () =>
+            {
+                Arrive(session);
+                Perform(session);
+                if (window == null) session.WaitFor(() => engine.Time >= (request.To ?? 0) && film?.IsComplete != false, LongestRun);
+                while (window != null && !request.HasInput) session.Step();
+            });
+        }
+        finally
+        {
+            engine.Quit();
+            if (request.TraceFile is { } file) WriteTrace(session, file);
+        }
+
+        film?.Save(request.FilmFile!);
+        if (film != null) Console.WriteLine($"{request.FilmFile}: {film.Frames} frames");
+        return Report(session, saved: store.Flush());
+    }
+
+    private float LongestRun => (float)(request.To ?? request.From ?? 0) + ScriptPlayer.PatienceSeconds;
+
+    private Launch LaunchOn(KeyValueStore store)
+    {
+        var launch = new Launch(request.Profile) { Store = store, Seed = request.Seed };
+        if (request.InWindow) SoundBank.Of(launch.Resources).RenderAhead();
+        return request.Level == null ? launch : LevelArrival.Prepare(launch);
+    }
+
+    private GameWindow Show(Session session)
+    {
+        var window = new GameWindow(session.Engine, request.Software) { TakesInput = !request.HasInput };
+        session.MakeStep = () =>
+        {
+            if (!window.Step()) throw new OperationCanceledException();
+        };
+        return window;
+    }
+
+    private void Arrive(Session session)
+    {
+        if (request.Level is { } level) session.ArriveAt(level, request.Slot);
+    }
+
+    private void Perform(Session session)
+    {
+        if (request.Take != null) session.Play(request.Take);
+        else if (request.Script != null) session.Play(request.Script);
+        else if (request.To == null) session.Wait(IdleSeconds);
+    }
+
+    private void Attempt(Session session, Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch (PlayException fault)
+        {
+            session.Engine.Log.Error(fault.Message);
+        }
+        catch (OperationCanceledException)
+        {
+            if (request.HasInput) session.Engine.Log.Error("The window was closed before the script ended.");
+        }
+    }
+
+    /// <summary>A run repeats exactly and costs little undrawn, so a rehearsal tells over what time to spread the frames.</summary>
+    private Film PlanFilm(KeyValueStore store)
+    {
+        var rehearsal = new Session(LaunchOn(store.CopyInMemory())) { TakesShots = false };
+        double start = 0;
+        Attempt(rehearsal, () =>
+        {
+            Arrive(rehearsal);
+            start = rehearsal.Engine.Time;
+            Perform(rehearsal);
+        });
+
+        var (stepBegan, scriptEnded) = rehearsal.Progress;
+        double end = scriptEnded + (request.Take != null ? FilmTailSeconds : 0)
+            ?? Math.Min(rehearsal.Engine.Time, Math.Max(start, stepBegan) + IdleSeconds);
+        double from = request.From ?? (start < request.To || request.To == null ? start : 0);
+        var crop = request.Level == null || request.FullScreen
+            ? new Area(Vector2.Zero, request.Profile.Screen)
+            : LevelArrival.StageOnScreen(request.Profile.Screen);
+        return new Film(Film.Moments(from, request.To ?? end, request.Every), crop);
+    }
+
+    private static void WriteTrace(Session session, string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllLines(file, session.Events.Select(happened => happened.ToJson()));
+    }
+
+    private static int Report(Session session, bool saved)
+    {
+        // A fault in a per-frame hook comes sixty times a second; once is enough to read.
+        var errors = session.Events.Where(happened => happened.Is("error")).GroupBy(happened => happened["message"]).ToList();
+        foreach (var same in errors)
+            Console.Error.WriteLine(Invariant($"{same.First().Time,7:0.00}  error: {same.Key}{(same.Count() > 1 ? $" ({same.Count()} times)" : "")}"));
+
+        bool held = errors.Count == 0 && saved;
+        Console.WriteLine(Invariant($"{session.Engine.Time,7:0.00}  {(held ? "ok" : "FAILED")}, {session.Count("soul")} soul hand-over(s)"));
+        return held ? 0 : CommandLine.Failure;
+    }
+}

@@ -1,0 +1,117 @@
+using Mishap.Game;
+using Mishap.Platform.Resources;
+using Mishap.Platform.Scene;
+using Mishap.Workbench.Scripts;
+
+namespace Mishap.Workbench.Playing;
+
+/// <summary>A run of the real game that scripts play through the pointer, with a record of all that happened in it.</summary>
+public sealed class Session
+{
+    /// <summary>How long a take is watched after its last step, for a late error or a second soul.</summary>
+    private const float AftermathSeconds = 4;
+
+    private readonly List<TraceEvent> events = [];
+    private readonly ScriptPlayer player;
+
+    /// <summary>Starts as a launch does. Its scene arrives with the first step.</summary>
+    public Session(Launch launch) : this(listen => launch.Start(listen)) { }
+
+    /// <summary>Plays an engine that is already set up.</summary>
+    public Session(Engine engine) : this(listen =>
+    {
+        listen(engine);
+        return engine;
+    })
+    { }
+
+    private Session(Func<Action<Engine>, Engine> start)
+    {
+        Engine = start(engine => engine.Trace.Recorded += events.Add);
+        player = new ScriptPlayer(this);
+        MakeStep = () => Engine.Step();
+    }
+
+    /// <summary>Raised after every step of the game.</summary>
+    public event Action? Stepped;
+
+    /// <summary>Raised with a line for each step of a script, as it begins.</summary>
+    public event Action<string>? Narrated;
+
+    public Engine Engine { get; }
+
+    public IReadOnlyList<TraceEvent> Events => events;
+
+    /// <summary>Makes one step of the game. A window puts its own here, which keeps real time and draws.</summary>
+    public Action MakeStep { get; set; }
+
+    /// <summary>Whether <c>shot</c> steps write their pictures.</summary>
+    public bool TakesShots { get; init; } = true;
+
+    /// <summary>Starts the level scene on a template, and runs until that level takes input in its slot.</summary>
+    /// <exception cref="PlayException">The level never got that far.</exception>
+    public static Session AtLevel(int level, int slot = 0, Launch? launch = null)
+    {
+        var session = new Session(LevelArrival.Prepare(launch ?? new Launch()));
+        session.ArriveAt(level, slot);
+        return session;
+    }
+
+    /// <summary>As <see cref="AtLevel"/>, for a session that has made no step since <see cref="LevelArrival.Prepare"/>.</summary>
+    public void ArriveAt(int level, int slot)
+    {
+        LevelArrival.Make(this, level, slot);
+        player.ListenFrom(events.FindLastIndex(happened => happened.Kind == "level"));
+    }
+
+    public int Count(string kind, string? name = null) => events.Count(happened => happened.Is(kind, name));
+
+    public void Step()
+    {
+        MakeStep();
+        Stepped?.Invoke();
+    }
+
+    public void Wait(float seconds)
+    {
+        for (int left = FramesIn(seconds); left > 0; left--) Step();
+    }
+
+    /// <summary>Steps until a condition holds, and says whether it came to hold in time.</summary>
+    public bool WaitFor(Func<bool> condition, float seconds = ScriptPlayer.PatienceSeconds)
+    {
+        for (int left = FramesIn(seconds); !condition(); left--)
+        {
+            if (left == 0) return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Plays steps of the script language, one a line.</summary>
+    /// <exception cref="PlayException">A step failed.</exception>
+    /// <exception cref="DataException">A line is not a step.</exception>
+    public void Play(params string[] lines) => Play(Script.Parse(string.Join('\n', lines)));
+
+    /// <exception cref="PlayException">A step failed.</exception>
+    public void Play(Script script) => player.Play(script);
+
+    /// <summary>Plays a take and its aftermath.</summary>
+    /// <exception cref="PlayException">A step failed, or the number of souls is not what the take expects.</exception>
+    public void Play(Take take)
+    {
+        int before = Count("soul");
+        Play(take.Script);
+        Wait(AftermathSeconds);
+        int souls = Count("soul") - before;
+        if (souls != take.Souls)
+            throw new PlayException($"{take.Script.File}: the take '{take.Name}' expects {take.Souls} soul hand-over(s) and got {souls}");
+    }
+
+    /// <summary>The game time at which the latest step of a script began, and at which the latest script ended well.</summary>
+    internal (double StepBegan, double? ScriptEnded) Progress { get; set; }
+
+    internal static int FramesIn(float seconds) => (int)Math.Ceiling(seconds / Engine.StepSeconds - 0.01);
+
+    internal void Narrate(string line) => Narrated?.Invoke(line);
+}

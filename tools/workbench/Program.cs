@@ -1,11 +1,18 @@
 using System.CommandLine;
+using Mishap.Desktop;
+using Mishap.Workbench.Checks;
+using Mishap.Workbench.Playing;
 
 namespace Mishap.Workbench;
 
 internal static class Program
 {
-    private static int Main(string[] args) => new RootCommand("Checks, plays and films Mishap without an editor.")
-    {
-        SheetCommand.Create(),
-    }.Parse(args).Invoke();
+    public static int Main(string[] args) => CommandLine.Run(
+        new RootCommand("Checks, plays and films Mishap without an editor.")
+        {
+            new CheckCommand(),
+            new PlayCommand(),
+            SheetCommand.Create(),
+        },
+        args);
 }

@@ -6,4 +6,7 @@ public sealed class DataException(string file, int line, string problem)
 {
     public string File { get; } = file;
     public int Line { get; } = line;
+
+    /// <summary>Whether the fault is only that something is left out, which a template extending this one could supply.</summary>
+    public bool IsGap { get; init; }
 }

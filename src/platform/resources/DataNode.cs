@@ -104,5 +104,7 @@ public sealed class DataNode
 
     public DataException Fault(string problem) => new(File, Line, problem);
 
+    public DataException Gap(string problem) => new(File, Line, problem) { IsGap = true };
+
     public override string ToString() => IsScalar ? $"'{text}'" : IsList ? "a list" : IsMap ? "a map" : "nothing";
 }

@@ -60,9 +60,7 @@ internal sealed class ContactSheet(int cellWidth, int cellHeight, int columns)
             canvas.RestoreToCount(depth);
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(file, png.ToArray());
+        PngFile.Write(image, file);
     }
 }

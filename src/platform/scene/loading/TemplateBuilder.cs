@@ -21,7 +21,7 @@ internal sealed class TemplateBuilder(Engine engine)
         foreach (var (component, where) in components)
         {
             if (faulty.Contains(component) || !Attempt(() => ValueReader.RequireComplete(component, where))) continue;
-            Attempt(() => Faults.AddRange(component.DataFaults().Select(problem => where.Fault($"{component.GetType().Name}: {problem}"))));
+            Attempt(() => Faults.AddRange(component.DataFaults().Select(problem => where.Gap($"{component.GetType().Name}: {problem}"))));
         }
         return root;
     }

@@ -15,7 +15,7 @@ internal sealed class ValueReader(SceneObject home)
         string[] unset = [.. DataMember.Of(owner.GetType()).Values
             .Where(member => !member.Type.IsValueType && member.Get(owner) == null && !member.MayBeNull)
             .Select(member => member.Name)];
-        if (unset.Length > 0) throw where.Fault($"{owner.GetType().Name} needs {string.Join(", ", unset)}");
+        if (unset.Length > 0) throw where.Gap($"{owner.GetType().Name} needs {string.Join(", ", unset)}");
     }
 
     public void Assign(object owner, string key, DataNode value)
@@ -81,11 +81,11 @@ internal sealed class ValueReader(SceneObject home)
         {
             if (scope.Find(node.Text) is { } found) return found;
         }
-        throw node.Fault($"no object {node}");
+        throw node.Gap($"no object {node}");
     }
 
     private Component ReadComponent(Type type, DataNode node) =>
-        ReadObject(node).Components.FirstOrDefault(type.IsInstanceOfType) ?? throw node.Fault($"{node} has no {type.Name}");
+        ReadObject(node).Components.FirstOrDefault(type.IsInstanceOfType) ?? throw node.Gap($"{node} has no {type.Name}");
 
     /// <summary>Without an object's name, the call goes to the nearest object at or above this one that has the method.</summary>
     private Call ReadCall(DataNode node)
@@ -102,7 +102,7 @@ internal sealed class ValueReader(SceneObject home)
             object?[] arguments = [.. receiver.GetParameters().Select(parameter => Read(parameter.ParameterType, Part(parts[1])))];
             return new Call { Target = target, Method = method, Arguments = arguments };
         }
-        throw node.Fault($"nothing receives {node}");
+        throw node.Gap($"nothing receives {node}");
     }
 
     private static Func<DataNode, ResourceLibrary, object>? FindResourceReader(Type type) =>

@@ -1,0 +1,31 @@
+using Mishap.Game;
+using Mishap.Platform.Resources;
+using Mishap.Platform.Scene;
+
+namespace Mishap.Workbench.Checks;
+
+/// <summary>The faults found in one file, and the means to load it.</summary>
+internal sealed class Inspection(ResourceLibrary resources)
+{
+    public ResourceLibrary Resources => resources;
+
+    /// <summary>An empty run that knows the game's scripts, for building templates without waking them.</summary>
+    public Engine Engine => field ??= new Engine(new EngineSetup { Resources = resources, Scripts = [typeof(Launch).Assembly] });
+
+    public List<string> Faults { get; } = [];
+
+    public void Report(DataException fault) => Faults.Add(fault.Message);
+
+    /// <summary>Notes a fault and goes on, so that one fault does not hide the next.</summary>
+    public void Try(Action load)
+    {
+        try
+        {
+            load();
+        }
+        catch (DataException fault)
+        {
+            Report(fault);
+        }
+    }
+}

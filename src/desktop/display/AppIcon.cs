@@ -7,7 +7,7 @@ namespace Mishap.Desktop;
 /// <summary>The picture that stands for the game in a task bar.</summary>
 internal static class AppIcon
 {
-    private const string Art = "ui/icons/app";
+    private const string Art = "ui/screen/app_icon";
     private const int Side = 128;
 
     public static SKBitmap Draw(ResourceLibrary resources, Painter painter)

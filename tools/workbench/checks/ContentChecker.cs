@@ -28,7 +28,7 @@ public static class ContentChecker
 
     private static List<string> Inspect(ResourceLibrary resources, string file)
     {
-        var inspection = new Inspection(resources);
+        var inspection = new Inspection(resources, file);
         foreach (var check in Checks.Where(check => check.Covers(file)))
         {
             try

@@ -5,7 +5,7 @@ using Mishap.Platform.Scene;
 namespace Mishap.Workbench.Checks;
 
 /// <summary>The faults found in one file, and the means to load it.</summary>
-internal sealed class Inspection(ResourceLibrary resources)
+internal sealed class Inspection(ResourceLibrary resources, string file)
 {
     public ResourceLibrary Resources => resources;
 
@@ -14,7 +14,7 @@ internal sealed class Inspection(ResourceLibrary resources)
 
     public List<string> Faults { get; } = [];
 
-    public void Report(DataException fault) => Faults.Add(fault.Message);
+    public void Report(DataException fault) => Faults.Add(fault.File.Length > 0 ? fault.Message : $"{file}: {fault.Message}");
 
     /// <summary>Notes a fault and goes on, so that one fault does not hide the next.</summary>
     public void Try(Action load)

@@ -35,14 +35,10 @@ internal sealed class AimFinder(Engine engine)
     /// <summary>Of several objects with one name, one that is shown wins; then one of the level being played; then the first.</summary>
     private SceneObject? Find(Aim aim)
     {
-        var level = LevelArrival.LevelInPlay(engine);
-        if (level != null && aim.Item is { } item) return level.itemTrans_canMove_list.ElementAtOrDefault(item);
-        if (level != null && aim.Target is { } target) return level.itemTrans_tarTrans_list.ElementAtOrDefault(target);
-
         string name = aim.Text.Split('/')[^1];
         return engine.Root.Subtree(inactiveToo: true)
             .Where(each => each.Name == name && $"/{each.Path}".EndsWith($"/{aim.Text}", StringComparison.Ordinal))
-            .OrderByDescending(each => (IsThere(each), level != null && each.IsWithin(level.Object)))
+            .OrderByDescending(IsThere)
             .FirstOrDefault();
     }
 

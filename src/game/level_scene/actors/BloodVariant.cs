@@ -1,0 +1,3 @@
+namespace Mishap.Game.LevelScene;
+
+public enum BloodVariant { Red, Black, None }

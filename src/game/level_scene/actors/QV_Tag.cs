@@ -1,0 +1,107 @@
+using Mishap.Game.Core;
+using Mishap.Platform.Skeletons;
+
+namespace Mishap.Game.LevelScene;
+
+/// <summary>
+/// An animated thing of the second family: one list of animation names over the skeletons on or below its object.
+/// Playing a name shows the skeleton that owns it and hides the others.
+/// </summary>
+[Shorthand("clips", nameof(animaNames))]
+public sealed class QV_Tag : Behaviour
+{
+    public const string BloodEffect = "BloodEffect";
+
+    [SceneData] public string _tag = "";
+
+    /// <summary>Grouped by skeleton, in the skeletons' order.</summary>
+    [SceneData] public List<string> animaNames = [];
+
+    /// <summary>For each skeleton but the last, the index of its last name.</summary>
+    [SceneData] private List<int> cutIds = [];
+
+    [SceneData] private List<int> hasBloodAnimaIndexes = [];
+
+    private Skeleton? chosen;
+
+    /// <summary>The skeleton that was last played on; the first one until then.</summary>
+    public Skeleton Skeleton => chosen ?? Skeletons[0];
+
+    private List<Skeleton> Skeletons => field ??= Object.AllBelow<Skeleton>(inactiveToo: true);
+
+    public static BloodVariant GetBloodType() =>
+        !GameData.Instance.IsChineseVersion ? BloodVariant.Red : GameData.Instance.IsNeedBlood ? BloodVariant.Black : BloodVariant.None;
+
+    /// <summary>Plays once the entry of <see cref="animaNames"/> that the level's enum names.</summary>
+    public Skeleton Play(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: false, trackIndex);
+
+    public Skeleton Loop(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: true, trackIndex);
+
+    public string NameOf(Enum clip) => animaNames[Convert.ToInt32(clip)];
+
+    public Skeleton PlayAnimator(string aniName, bool loop, int trackIndex = 0)
+    {
+        chosen = OwnerOf(aniName);
+        bool isSwitch = Object.IsShown && !IsShown(chosen) && Skeletons.Exists(IsShown);
+        Stop(nameof(FxxkIE));
+        Show(chosen, true);
+        chosen.Play(aniName, loop, trackIndex);
+        if (isSwitch) RunByName(FxxkIE(chosen));
+        else ShowOnly(chosen);
+        return chosen;
+    }
+
+    public void DestroyAllAnimation()
+    {
+        Stop(nameof(FxxkIE));
+        ShowOnly(null);
+    }
+
+    protected override void OnWake()
+    {
+        string suffix = GetBloodType() switch { BloodVariant.Black => "_heixue", BloodVariant.None => "_meixue", _ => "" };
+        foreach (int index in hasBloodAnimaIndexes) animaNames[index] += suffix;
+    }
+
+    /// <summary>Hiding ends a hand-over half way, which would leave both skeletons shown or neither.</summary>
+    protected override void OnDisable()
+    {
+        if (chosen != null && chosen.Object != Object && IsShown(chosen)) ShowOnly(chosen);
+    }
+
+    protected override IEnumerable<string> DataFaults()
+    {
+        if (hasBloodAnimaIndexes.Any(index => index < 0 || index >= animaNames.Count)) yield return "a blood index has no name";
+        if (animaNames.Count > 0 && cutIds.Count != Skeletons.Count - 1) yield return "cutIds needs an entry for each skeleton but the last";
+    }
+
+    private Skeleton OwnerOf(string aniName)
+    {
+        int index = animaNames.IndexOf(aniName);
+        return Skeletons[cutIds.TakeWhile(cut => cut < index).Count()];
+    }
+
+    private bool IsShown(Skeleton skeleton) => skeleton.Object == Object ? skeleton.Visible : skeleton.Object.Active;
+
+    /// <summary>A skeleton on the tag's own object is hidden by its renderer, so that the tag stays awake.</summary>
+    private void Show(Skeleton skeleton, bool shown)
+    {
+        skeleton.Visible = shown;
+        if (skeleton.Object != Object) skeleton.Object.Active = shown;
+    }
+
+    private void ShowOnly(Skeleton? shown)
+    {
+        foreach (var skeleton in Skeletons) Show(skeleton, skeleton == shown);
+    }
+
+    /// <summary>The old skeleton stays until the new one has taken its pose, so that the switch does not flash.</summary>
+    private IEnumerable<Wait> FxxkIE(Skeleton next)
+    {
+        next.Visible = false;
+        yield return NextFrame;
+        next.Visible = true;
+        yield return NextFrame;
+        ShowOnly(next);
+    }
+}

@@ -1,0 +1,346 @@
+using Mishap.Game.Core;
+
+namespace Mishap.Game.LevelScene;
+
+/// <summary>
+/// The script at the root of every level. It turns the pointer into press, hold and release, and owns the first
+/// family's drop rule: each item has one target, and either snaps onto it or jumps home.
+/// </summary>
+public abstract class LevelBase : Behaviour
+{
+    protected const string Blood_Black_Str = "_heixue", Blood_No_Str = "_meixue";
+
+    /// <summary>How many sorting orders a held item is lifted by.</summary>
+    protected const int HeldLift = 10;
+
+    private const string GuidePath = "Prefab_Effects/GuideEffect";
+
+    [SceneData] public List<SceneObject> itemTrans_canMove_list = [];
+    [SceneData] public List<SceneObject> itemTrans_tarTrans_list = [];
+    [SceneData] protected List<float> item_canDown_range = [];
+    [SceneData] protected SceneObject[] sourBornTransArray = [];
+    [SceneData] protected List<AudioClip> soundClipList = [];
+    [SceneData] protected List<AudioClip> soundCircleClipList = [];
+    [SceneData] protected SceneObject? leftAITrans, rightAITrans;
+    [SceneData] protected float moveTimeWhenSkip = 1, pauseTimeBeforeSkip = 0.5f;
+    [SceneData] private AudioClip? bgClicp;
+    [SceneData] private float BgVolum = 1;
+    [SceneData] private List<SceneObject> BreatheEffects = [];
+    [SceneData] private bool isNeedScaleBg = true;
+
+    protected readonly List<Vector3> itemTrans_fixPos_list = [];
+    protected Vector2 touchStartPos;
+    protected SceneObject? currentItemHoldOnTrans;
+    protected SceneObject? QV_tempBreatheEffectTrans;
+    protected QV_GuideEffect? _qvGuideEffect;
+    protected bool isCirclePlaySound = true;
+    protected bool isCanPlaySound, isCanPlayMusic, isCanShake;
+
+    private QV_BreatheEffectController QV_breatheEffectController = null!;
+    private bool isMouseDown;
+    private bool isChineseVersion, isNeedBlood;
+
+    public StateType gameState { get; protected set; } = StateType.Game;
+
+    /// <summary>The lethal action has begun, or a skip was taken.</summary>
+    public bool IsDying { get; private set; }
+
+    public bool HasSkipSolution => WaitPlaySkipProcess() != null;
+
+    protected bool TakesInput => gameState == StateType.Game;
+
+    /// <summary>What this build appends to the name of a death animation.</summary>
+    protected string BloodSuffix => !isChineseVersion ? "" : isNeedBlood ? Blood_Black_Str : Blood_No_Str;
+
+    protected static AudioManager audio_instance => AudioManager.Instance;
+
+    protected override void OnStart()
+    {
+        GameData.Instance.GameDataChangeEvent += HandleGameDataChangeEvent;
+        HandleGameDataChangeEvent(GameDataType.Sound);
+        HandleGameDataChangeEvent(GameDataType.Music);
+        HandleGameDataChangeEvent(GameDataType.Shake);
+
+        itemTrans_fixPos_list.AddRange(itemTrans_canMove_list.Select(item => item.Position));
+        Run(WaitSetSoundAndBgm());
+        QV_Breathe();
+        if (isNeedScaleBg) ChangeBgScale();
+
+        isChineseVersion = GameData.Instance.IsChineseVersion && !GameData.Instance.IsForceRedBlood;
+        isNeedBlood = GameData.Instance.IsNeedBlood;
+        UpdateDeathBloodAction();
+    }
+
+    protected override void OnDisable()
+    {
+        GameData.IfPresent?.GameDataChangeEvent -= HandleGameDataChangeEvent;
+        Engine.Shared.GetOrMake<LoopChannels>().Leave(this);
+    }
+
+    protected override IEnumerable<string> DataFaults() => DropFaults().Concat(sourBornTransArray.Length is < 1 or > 3
+        ? ["sourBornTransArray needs one to three points"]
+        : []);
+
+    protected virtual IEnumerable<string> DropFaults()
+    {
+        if (itemTrans_tarTrans_list.Count < itemTrans_canMove_list.Count || item_canDown_range.Count < itemTrans_canMove_list.Count)
+            yield return "every item needs a target and a radius";
+    }
+
+    protected virtual void UpdateDeathBloodAction() { }
+
+    protected virtual void HandleGameStateChangeEvent(StateType type) => gameState = type;
+
+    protected virtual void HandleGameDataChangeEvent(GameDataType type)
+    {
+        if (type == GameDataType.Sound) isCanPlaySound = GameData.Instance.IsCanPlaySounEffect;
+        if (type == GameDataType.Music) isCanPlayMusic = GameData.Instance.IsCanPlayBgm;
+        if (type == GameDataType.Shake) isCanShake = GameData.Instance.IsCanShake;
+    }
+
+    // Input
+
+    protected override void OnFrame() => GetMouseEvent();
+
+    protected void GetMouseEvent()
+    {
+        var pointer = Engine.Pointer;
+        if (pointer.TouchCount > 1) return;
+        if (pointer.WentDown)
+        {
+            (touchStartPos, isMouseDown) = (pointer.Position, true);
+            HandleTouchOrMouseBegin();
+        }
+        else if (pointer.WentUp)
+        {
+            (touchStartPos, isMouseDown) = (pointer.Position, false);
+            HandleTouchOrMouseOver();
+            currentItemHoldOnTrans = null;
+        }
+        else if (pointer.IsHeld && isMouseDown)
+        {
+            HandleTouchOrMouseOn(pointer.Position);
+        }
+    }
+
+    protected virtual void HandleTouchOrMouseBegin()
+    {
+        if (TakesInput && Cast(touchStartPos, Layer.Item) is { } hit) PickUp(hit);
+    }
+
+    protected virtual void HandleTouchOrMouseOn(Vector2 mouseVec)
+    {
+        if (TakesInput && currentItemHoldOnTrans is { } item && Cast(mouseVec, Layer.Bg) is { } hit) Carry(item, hit.Point);
+    }
+
+    /// <summary>The drop rule. Whatever an override does, nothing is held afterwards.</summary>
+    protected virtual void HandleTouchOrMouseOver()
+    {
+        if (LetGo() is not { } item || IndexOf(item) is not (>= 0 and int index)) return;
+        if (Vector3.Distance(item.Position, Target(index).Position) <= item_canDown_range[index])
+        {
+            item.Position = Target(index).Position;
+            LaySuccess(index);
+        }
+        else
+        {
+            QV_BreatheEffectAdd(item);
+            item.Position = Home(index);
+        }
+    }
+
+    /// <summary>What lies under a screen pixel, in this level only: its neighbour may be on screen too.</summary>
+    protected Hit? Cast(Vector2 pixel, Layer layer) => Engine.Physics.Cast(pixel, layer, within: Object);
+
+    protected void PickUp(Hit hit)
+    {
+        currentItemHoldOnTrans = hit.Object;
+        ShowOrHideGuideTrans(false);
+        QV_BreatheEffectRemove(hit.Object);
+        Lift(hit.Object, HeldLift);
+        Carry(hit.Object, hit.Point);
+    }
+
+    /// <summary>The first steps of every release: gives the held item, lowered again, or none.</summary>
+    protected SceneObject? LetGo()
+    {
+        if (!TakesInput || currentItemHoldOnTrans is not { } item) return null;
+        ShowOrHideGuideTrans(true);
+        QV_tempBreatheEffectTrans = item;
+        Lift(item, -HeldLift);
+        return item;
+    }
+
+    protected virtual void Lift(SceneObject item, int orders) => item.Get<Renderer>()?.Order += orders;
+
+    protected virtual void Carry(SceneObject item, Vector3 point) => item.Position = point;
+
+    // What the drop rule and the actors' relays report
+
+    protected virtual void LaySuccess(int successIndex) { }
+
+    protected internal virtual void ClickSth(SceneObject trans) => QV_BreatheEffectRemove(trans);
+
+    protected internal virtual void HandleCollision(SceneObject reporter, SceneObject touched) => ShowOrHideGuideTrans(true);
+
+    protected internal virtual void AniComplete(SceneObject trans) { }
+
+    protected internal virtual void ArriveLeft_FixAI(SceneObject trans) { }
+
+    protected internal virtual void ArriveRight_FixAI(SceneObject trans) { }
+
+    protected internal virtual void AIChangeAni(string aniName) { }
+
+    // Items
+
+    protected SceneObject Item(int index) => itemTrans_canMove_list[index];
+
+    protected SceneObject Target(int index) => itemTrans_tarTrans_list[index];
+
+    /// <summary>Where an item lay at start-up.</summary>
+    protected Vector3 Home(int index) => itemTrans_fixPos_list[index];
+
+    /// <summary>An object's index among the items, or -1.</summary>
+    protected int IndexOf(SceneObject? item) => item == null ? -1 : itemTrans_canMove_list.IndexOf(item);
+
+    protected bool IsHolding(int index) => currentItemHoldOnTrans == Item(index);
+
+    /// <summary>Shows an item at its start position and puts it back among the highlights.</summary>
+    protected void RestoreItem(int index)
+    {
+        Item(index).Position = Home(index);
+        Item(index).Show();
+        QV_BreatheEffectAdd(Item(index));
+    }
+
+    /// <summary>Switches an object's collider: whether it can be picked up, tapped and touched.</summary>
+    protected static void SetTouchable(SceneObject thing, bool touchable) => thing.Require<BoxCollider>().Enabled = touchable;
+
+    protected void QV_BreatheEffectAdd(SceneObject? trans) => QV_breatheEffectController.AddBreatheEffect(trans);
+
+    protected void QV_BreatheEffectRemove(SceneObject? trans) => QV_breatheEffectController.RemoveBreatheEffect(trans);
+
+    // Hint, skip and death
+
+    /// <summary>A tip was granted: the level points the way, as a rule with <see cref="ShowGuide"/>.</summary>
+    protected abstract void HandleShowSuccessfulKeyEvent();
+
+    /// <summary>Has the hand drag <paramref name="start"/> to <paramref name="end"/>, over and over.</summary>
+    protected void ShowGuide(SceneObject start, SceneObject end, float offsetX = 0, float offsetY = -0.5f, SceneObject? texture = null) =>
+        NewGuide().SetTextureAndStartPlay(start, end, offsetX, offsetY, texture);
+
+    protected QV_GuideEffect NewGuide()
+    {
+        RemoveGuide();
+        return _qvGuideEffect = Engine.Resources.Load<Template>(GuidePath).Instantiate(Object, Vector3.Zero).Require<QV_GuideEffect>();
+    }
+
+    protected virtual void ShowOrHideGuideTrans(bool isShow)
+    {
+        audio_instance.PlayShake(HapticTypes.Selection);
+        _qvGuideEffect?.SetActiveGuide(isShow);
+    }
+
+    /// <summary>Marks the start of the lethal action: the buttons and the hint go, and no skip is taken from here on.</summary>
+    protected virtual void DestroyGuideObj()
+    {
+        IsDying = true;
+        RemoveGuide();
+    }
+
+    protected virtual void ExcuteSkip()
+    {
+        gameState = StateType.Over;
+        DestroyGuideObj();
+        if (WaitPlaySkipProcess() is { } solution) RunByName(solution);
+    }
+
+    /// <summary>How the level solves itself after a skip; none if it cannot.</summary>
+    protected virtual IEnumerable<Wait>? WaitPlaySkipProcess() => null;
+
+    /// <summary>The usual opening of a skip solution: after a pause the item glides to the place.</summary>
+    protected IEnumerable<Wait> GlideForSkip(SceneObject item, SceneObject place)
+    {
+        yield return Seconds(pauseTimeBeforeSkip);
+        item.MoveTo(place.Position, moveTimeWhenSkip);
+        yield return Seconds(moveTimeWhenSkip);
+    }
+
+    /// <summary>The last step of a death. <paramref name="delay"/> is when a second soul starts to grow.</summary>
+    protected void HandOverSoul(float delay = 0)
+    {
+        IsDying = true;
+    }
+
+    // Sound. A level names the entries of its two sound lists with enums.
+
+    /// <summary>Runs just after the level's music is set; the place to start ambient loops.</summary>
+    protected virtual void PlayCircleSoundWaitSomeTime() { }
+
+    protected void PlaySound(Enum soundIndex, float soundValue = 1)
+    {
+        if (Entry(soundClipList, soundIndex) is { } clip) audio_instance.PlaySoundEffect_ByClip(clip, soundValue);
+    }
+
+    protected void PlaySoundCircle(int audioIndex, Enum sound_circleIndex, float soundValue = 1)
+    {
+        if (Entry(soundCircleClipList, sound_circleIndex) is { } clip)
+            Engine.Shared.GetOrMake<LoopChannels>().Play(this, audioIndex, clip, soundValue);
+    }
+
+    protected void SoundCircleController(int audioIndex, bool isPlayOrPause) =>
+        Engine.Shared.GetOrMake<LoopChannels>().Switch(this, audioIndex, isPlayOrPause);
+
+    /// <summary>Repeats a sound for as long as <see cref="isCirclePlaySound"/> is set.</summary>
+    protected IEnumerable<Wait> WaitFixTimeCirclePlaySound(float fixTime, Enum soundIndex, float soundValue = 1)
+    {
+        while (isCirclePlaySound)
+        {
+            yield return Seconds(fixTime);
+            if (isCirclePlaySound) PlaySound(soundIndex, soundValue);
+        }
+    }
+
+    /// <summary>An index beyond the list plays nothing, and is logged so that the level's takes fail.</summary>
+    protected AudioClip? Entry(List<AudioClip> clips, Enum index)
+    {
+        var clip = clips.ElementAtOrDefault(Convert.ToInt32(index));
+        if (clip == null) Engine.Log.Error($"{Object.Name} has no sound for {index}");
+        return clip;
+    }
+
+    private IEnumerable<Wait> WaitSetSoundAndBgm()
+    {
+        yield return Seconds(0.2f);
+        if (bgClicp != null) audio_instance.ChangeBGM_New(bgClicp, true, BgVolum);
+        else audio_instance.BackMusicController(false);
+        PlayCircleSoundWaitSomeTime();
+    }
+
+    private void HandleSkipRequest()
+    {
+        if (!IsDying) ExcuteSkip();
+    }
+
+    private void RemoveGuide()
+    {
+        _qvGuideEffect?.Object.Destroy();
+        _qvGuideEffect = null;
+    }
+
+    private void QV_Breathe()
+    {
+        foreach (var item in BreatheEffects) item.Add<QV_BreatheEffect>();
+        QV_breatheEffectController = Object.Add<QV_BreatheEffectController>();
+    }
+
+    /// <summary>Widens the surfaces that items are dragged over, while what stands on them keeps its size.</summary>
+    private void ChangeBgScale()
+    {
+        foreach (var surface in Object.Children[0].Children.Where(child => child.Layer == Layer.Bg))
+        {
+            surface.LocalScale *= new Vector3(2.5f, 2.5f, 1);
+            foreach (var child in surface.Children) child.LocalScale *= new Vector3(0.4f, 0.4f, 1);
+        }
+    }
+}

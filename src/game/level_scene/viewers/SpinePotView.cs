@@ -1,0 +1,3 @@
+namespace Mishap.Game.LevelScene;
+
+public sealed class SpinePotView : AnimationViewer<AniPotType>;

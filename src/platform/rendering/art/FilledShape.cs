@@ -5,6 +5,8 @@ namespace Mishap.Platform.Rendering;
 /// <summary>One path in one colour or gradient.</summary>
 internal sealed class FilledShape : Shape
 {
+    private const int GradientWeight = 12;
+
     private readonly SKPath path;
     private readonly SKColor colour;
     private readonly SKShader? gradient;
@@ -13,7 +15,7 @@ internal sealed class FilledShape : Shape
     {
         (this.path, this.colour, this.gradient) = (path, colour.ToSkia(), gradient);
         Bounds = path.TightBounds;
-        Weight = 1;
+        Weight = gradient == null ? 1 : GradientWeight;
     }
 
     public override void Draw(SKCanvas canvas, SKPaint scratch)

@@ -11,7 +11,7 @@ internal abstract class Shape
 
     public SKRect Bounds { get; protected init; }
 
-    /// <summary>How many paths a replay fills: a measure of its cost.</summary>
+    /// <summary>What a replay costs, counted in plain filled paths.</summary>
     public int Weight { get; protected init; }
 
     public abstract void Draw(SKCanvas canvas, SKPaint scratch);

@@ -51,6 +51,7 @@ internal sealed class Flight(DataNode node)
 
         float scale = luck.Within(size) * grow.At(progress);
         float facing = tumble > 0 ? MathF.Cos(phase + time * MathF.Tau * tumble) : 1;
-        return Matrix3x2.CreateScale(scale, scale * facing) * Matrix3x2.CreateRotation(rotation) * Matrix3x2.CreateTranslation(position);
+        return Matrix3x2.CreateScale(scale, scale * facing) * Matrix3x2.CreateRotation(rotation)
+            * Matrix3x2.CreateTranslation(position);
     }
 }

@@ -27,7 +27,8 @@ internal sealed class ParticleArt
 
     public (Sprite[] Outlines, Sprite[] Bodies) In(Colour? colour) => colour == null
         ? (outlines, bodies)
-        : recoloured.GetOrAdd(colour.Value, static (main, art) => (Recoloured(art.outlines, main), Recoloured(art.bodies, main)), this);
+        : recoloured.GetOrAdd(
+            colour.Value, static (main, art) => (Recoloured(art.outlines, main), Recoloured(art.bodies, main)), this);
 
     private static Sprite[] Read(DataNode? names, ResourceLibrary resources) =>
         [.. (names?.OneOrMany ?? []).Select(name => Sprite.Read(name, resources))];

@@ -18,7 +18,8 @@ internal static class ArtSheet
         var output = SheetCommand.Out("art");
         var command = new Command("art", "Shows the sprites of art files.") { paths, only, columns, output };
         command.SetAction(given => Run(
-            given.GetRequiredValue(paths), (given.GetValue(only) ?? "").Split(','), given.GetValue(columns), given.GetRequiredValue(output)));
+            given.GetRequiredValue(paths), (given.GetValue(only) ?? "").Split(','),
+            given.GetValue(columns), given.GetRequiredValue(output)));
         return command;
     }
 

@@ -17,18 +17,21 @@ internal sealed class Typefaces
 
     private Typefaces(ResourceLibrary resources)
     {
-        latin = new(() => Open("fonts/LilitaOne.ttf", resources));
-        chinese = new(() => Open("fonts/ZCOOLKuaiLe.ttf", resources));
+        latin = new(() => Open("fonts/LilitaOne.ttf", resources, embolden: false));
+
+        // Its strokes are much thinner than those of the Latin letters that it stands beside.
+        chinese = new(() => Open("fonts/ZCOOLKuaiLe.ttf", resources, embolden: true));
     }
 
     public Letter this[Rune rune] => letters.TryGetValue(rune, out var letter) ? letter : letters.GetOrAdd(rune, Outline(rune));
 
     public static Typefaces Of(ResourceLibrary resources) => resources.Cached("fonts", () => new Typefaces(resources));
 
-    private static SKFont Open(string file, ResourceLibrary resources)
+    private static SKFont Open(string file, ResourceLibrary resources, bool embolden)
     {
-        var typeface = SKTypeface.FromFile(resources.FullPath(file)) ?? throw new DataException(file, 0, "cannot be read as a font");
-        return new SKFont(typeface, Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        var typeface = SKTypeface.FromFile(resources.FullPath(file))
+            ?? throw new DataException(file, 0, "cannot be read as a font");
+        return new SKFont(typeface, Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true, Embolden = embolden };
     }
 
     private Letter Outline(Rune rune)

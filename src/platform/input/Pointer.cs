@@ -12,7 +12,7 @@ public sealed class Pointer
 
     public Vector2 Position { get; private set; }
     public bool IsHeld { get; private set; }
-    public bool WentDown { get; private set; }
+    public bool WentDown => WentDownOnWidgets && Shields == 0;
     public bool WentUp { get; private set; }
 
     /// <summary>Notches turned in this step; positive is away from the player.</summary>
@@ -24,6 +24,10 @@ public sealed class Pointer
     /// <summary>Whether all that was queued has been played.</summary>
     public bool IsIdle => queue.Count == 0;
 
+    /// <summary>A press began in this step, whether or not a <see cref="PointerShield"/> is up.</summary>
+    internal bool WentDownOnWidgets { get; private set; }
+    internal int Shields { get; set; }
+
     public void MoveTo(Vector2 position) => Queue((position, latest.Down));
 
     public void Press() => Queue((latest.At, true));
@@ -34,14 +38,14 @@ public sealed class Pointer
 
     internal void Step()
     {
-        (WentDown, WentUp, Wheel, pendingWheel) = (false, false, pendingWheel, 0);
+        (WentDownOnWidgets, WentUp, Wheel, pendingWheel) = (false, false, pendingWheel, 0);
         var before = Position;
         while (queue.TryPeek(out var next) && next.Down == IsHeld) Position = queue.Dequeue().At;
 
         // A drag's last position gets a frame of its own, so that what is held arrives there before it is let go.
         if (queue.Count == 0 || (IsHeld && Position != before)) return;
         IsHeld = queue.Dequeue().Down;
-        (WentDown, WentUp) = (IsHeld, !IsHeld);
+        (WentDownOnWidgets, WentUp) = (IsHeld, !IsHeld);
     }
 
     private void Queue((Vector2 At, bool Down) state) => queue.Enqueue(latest = state);

@@ -41,7 +41,7 @@ public sealed class PointerRouter
         lastPixel = input.Position;
 
         if (input.Wheel != 0) Tell<IDragListener, float>(ListenerAt<IDragListener>(input.Position), input.Wheel, static (l, n) => l.OnWheel(n));
-        if (input.WentDown) Press(pointer);
+        if (input.WentDownOnWidgets) Press(pointer);
         else if (input.WentUp) Release(pointer);
         else if (input.IsHeld && draggable != null) Drag(pointer);
     }

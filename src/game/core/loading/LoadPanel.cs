@@ -30,6 +30,12 @@ public sealed class LoadPanel : Behaviour
         GetLastABValue_ChangeScene();
     }
 
+    /// <summary>Keeps exactly one of the picker's options on.</summary>
+    public void OnClickToggleBtn(int chosen)
+    {
+        foreach (var (index, toggle) in toggleList.Index()) toggle.IsOn = index == chosen;
+    }
+
     public void OnClickConfirmBtn()
     {
         bool optionB = toggleList[OptionB].IsOn;

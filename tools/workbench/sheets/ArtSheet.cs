@@ -62,7 +62,7 @@ internal static class ArtSheet
     private static IEnumerable<string> Files(string path, ResourceLibrary resources)
     {
         if (Path.Exists(path)) path = Path.GetRelativePath(resources.Root, Path.GetFullPath(path));
-        return resources.Files($"art/{path}", "*.svg").Concat(resources.Files(path, "*.svg")).DefaultIfEmpty(path);
+        return resources.Files($"art/{path}", "*.svg").Concat(resources.Files(path, "*.svg")).Distinct().DefaultIfEmpty(path);
     }
 
     private static void Add(ContactSheet sheet, Sprite sprite)

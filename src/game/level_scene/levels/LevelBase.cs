@@ -56,6 +56,12 @@ public abstract class LevelBase : Behaviour
 
     protected override void OnStart()
     {
+        if (AllController.IfPresent is { } director)
+        {
+            director.GameStateChangeEvent += HandleGameStateChangeEvent;
+            director.ShowSuccessfulKeyEvent += HandleShowSuccessfulKeyEvent;
+            director.ShowSuccessfulProcessEvent += HandleSkipRequest;
+        }
         GameData.Instance.GameDataChangeEvent += HandleGameDataChangeEvent;
         HandleGameDataChangeEvent(GameDataType.Sound);
         HandleGameDataChangeEvent(GameDataType.Music);
@@ -73,6 +79,12 @@ public abstract class LevelBase : Behaviour
 
     protected override void OnDisable()
     {
+        if (AllController.IfPresent is { } director)
+        {
+            director.GameStateChangeEvent -= HandleGameStateChangeEvent;
+            director.ShowSuccessfulKeyEvent -= HandleShowSuccessfulKeyEvent;
+            director.ShowSuccessfulProcessEvent -= HandleSkipRequest;
+        }
         GameData.IfPresent?.GameDataChangeEvent -= HandleGameDataChangeEvent;
         Engine.Shared.GetOrMake<LoopChannels>().Leave(this);
     }
@@ -245,6 +257,7 @@ public abstract class LevelBase : Behaviour
     protected virtual void DestroyGuideObj()
     {
         IsDying = true;
+        OverPanel.instance.HideOrShowBtnList(false, false);
         RemoveGuide();
     }
 
@@ -270,6 +283,7 @@ public abstract class LevelBase : Behaviour
     protected void HandOverSoul(float delay = 0)
     {
         IsDying = true;
+        DeadManager.Instance.BornSoul_new(sourBornTransArray, Object, delay);
     }
 
     // Sound. A level names the entries of its two sound lists with enums.

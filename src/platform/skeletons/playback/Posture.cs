@@ -94,14 +94,14 @@ internal sealed class Posture(Rig rig, List<TrackEntry?> tracks, bool alive = tr
         if (bone.Limb is { } limb)
         {
             state.Root = Vector2.Transform(Place(limb.From).Translation, Inverse(space));
-            state.Joint = limb.Reach(state.Root, ref at, Sample(index, Channel.Bend).Number);
+            state.Joint = limb.Reach(ref state.Root, ref at, Sample(index, Channel.Bend).Number);
         }
         if (bone.Looks > 0 && rig.Gaze is { } gaze)
         {
             var way = Vector2.Transform(Place(gaze.Bone).Translation, Inverse(space)) - at;
             at += way / MathF.Max(1, way.Length()) * bone.Looks;
         }
-        if (bone.ShadowOf is { } caster and not Bone.World) CastShadow(caster, ref state, ref at, ref scale);
+        if (bone.ShadowOf is { } caster and not Bone.World) CastShadow(caster, bone.ShadowStretch, ref state, ref at, ref scale);
 
         float turn = float.DegreesToRadians(Sample(index, Channel.Turn).Number + sway.Turn + state.Spun);
         (state.Space, state.End) = (space, at);
@@ -109,12 +109,15 @@ internal sealed class Posture(Rig rig, List<TrackEntry?> tracks, bool alive = tr
     }
 
     /// <summary>A shadow keeps its own height, slides under its caster, and shrinks as that rises.</summary>
-    private void CastShadow(int caster, ref BoneState shadow, ref Vector2 at, ref Vector2 scale)
+    private void CastShadow(int caster, float stretch, ref BoneState shadow, ref Vector2 at, ref Vector2 scale)
     {
         ref readonly var above = ref this[caster];
         float height = above.Place.M32 - at.Y;
+        float size = MathF.Max(new Vector2(above.Place.M11, above.Place.M12).Length(), new Vector2(above.Place.M21, above.Place.M22).Length());
         at.X += above.Place.M31;
-        scale *= MathF.Sqrt(MathF.Abs(above.Place.GetDeterminant())) / (1 + 0.15f * MathF.Max(0, height - 1.5f));
+        scale *= size / (1 + 0.15f * MathF.Max(0, height - 2));
+        float tilt = MathF.Sin(MathF.Atan2(above.Place.M21, above.Place.M22));
+        scale.X *= 1 + stretch * tilt * tilt;
         shadow.Shown &= above.Shown && height > -0.3f;
         shadow.Tint *= Colour.White.WithAlpha(above.Tint.A);
     }

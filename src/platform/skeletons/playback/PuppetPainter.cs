@@ -14,12 +14,19 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
 
     public Sprite?[] Attachments { get; } = new Sprite?[rig.PartCount];
 
+    private Area? Cut => posture.Sample(rig.Cut, Channel.Show).Flag && posture.Sample(rig.Cut, Channel.Tint).Numbers is var edges
+        ? new Area(new Vector2(edges.X, edges.Y), new Vector2(edges.Z, edges.W))
+        : null;
+
     public Area Measure()
     {
         Area? all = null;
         for (int index = 0; index < rig.PartCount; index++)
         {
-            if (IsDrawn(index)) all = all?.Union(Measure(index)) ?? Measure(index);
+            if (!IsDrawn(index)) continue;
+            var area = Measure(index);
+            if (rig.Bones[index].IsCut && Cut is { } cut && cut.Contains(area.Min) && cut.Contains(area.Max)) continue;
+            all = all?.Union(area) ?? area;
         }
         return all ?? default;
     }
@@ -28,8 +35,7 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
     {
         swatches.Refresh();
         int count = Sort();
-        bool cuts = posture.Sample(rig.Cut, Channel.Show).Flag;
-        var edges = posture.Sample(rig.Cut, Channel.Tint).Numbers;
+        var cut = Cut;
 
         // Neighbours that are equally faint fade as one, so that no joint shows through.
         for (int first = 0, end; first < count; first = end)
@@ -38,11 +44,11 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
             end = first + 1;
             while (end < count && Treatment(order[end]) == (alpha, isCut)) end++;
 
-            if (cuts && isCut) painter.PushClip(new Area(new(edges.X, edges.Y), new(edges.Z, edges.W)), place, outside: true);
+            if (cut != null && isCut) painter.PushClip(cut.Value, place, outside: true);
             if (alpha < 1) painter.PushFade(Colour.White.WithAlpha(alpha), Measure(), place);
             for (int index = first; index < end; index++) Draw(painter, rig.Bones[order[index]], place, tint);
             if (alpha < 1) painter.Pop();
-            if (cuts && isCut) painter.Pop();
+            if (cut != null && isCut) painter.Pop();
         }
     }
 

@@ -13,7 +13,7 @@ internal sealed class Bone(int index, string name)
     public static readonly string[] Keys =
     [
         .. SettingReader.ChannelKeys, "role", "pivot", "sprites", "holds", "grip", "cut", "fx", "looks", "shadow", "skeleton", "clip",
-        "limb", "rope", "lengths", "stretch", "width", "colour", "sleeves", "align",
+        "limb", "rope", "lengths", "length", "slide", "stretch", "width", "colour", "sleeves", "align",
     ];
 
     public int Index => index;
@@ -39,6 +39,9 @@ internal sealed class Bone(int index, string name)
     /// <summary>Its picture points along the limb that it ends.</summary>
     public bool Aligns { get; private set; }
     public int? ShadowOf { get; private set; }
+
+    /// <summary>How much longer a shadow grows when its caster lies on its side.</summary>
+    public float ShadowStretch { get; private set; }
     public Tube? Tube { get; set; }
 
     /// <summary>The limb that ends in this bone.</summary>
@@ -62,6 +65,7 @@ internal sealed class Bone(int index, string name)
         Looks = node["looks"]?.Number ?? 0;
         Aligns = node["align"]?.Flag ?? false;
         ShadowOf = node["shadow"] is { } caster ? rig.IndexOf(caster) : null;
+        ShadowStretch = node["stretch"]?.Number ?? 0;
         Stream = node["fx"] is { } effect ? Effect.Read(effect, rig.Resources) : null;
         Nested = node["skeleton"] is { } nested ? SkeletonData.Read(nested, rig.Resources) : null;
         NestedClip = node["clip"] is { } clip

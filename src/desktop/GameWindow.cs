@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
 using SDL;
@@ -18,6 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Speaker? speaker;
     private readonly Painter painter;
     private readonly FramePacer pacer = new(Engine.StepSeconds);
+    private readonly PosixSignalRegistration[] signals;
     private long lastLook = Stopwatch.GetTimestamp();
     private int stepsDue;
     private bool paused, closed;
@@ -32,6 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
         painter = new Painter();
         using (var icon = AppIcon.Draw(engine.Resources, painter)) window.Show(icon);
         speaker = Speaker.TryOpen(engine.Mixer);
+        signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM)];
         engine.Log.Info($"Drawing {(window.Surface is OpenGlSurface ? "with OpenGL" : "in software")}");
         if (speaker == null) engine.Log.Warning($"Playing silently: {SDL_GetError()}");
     }
@@ -53,10 +56,18 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        foreach (var signal in signals) signal.Dispose();
         speaker?.Dispose();
         painter.Dispose();
         window.Dispose();
     }
+
+    /// <summary>Being told to stop by the system or the terminal closes the window, and so saves.</summary>
+    private static PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        context.Cancel = SDL_PushEvent(&quit);
+    });
 
     private void StepOnto(SKCanvas canvas)
     {

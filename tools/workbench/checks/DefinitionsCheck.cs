@@ -11,11 +11,12 @@ internal sealed class DefinitionsCheck : IContentCheck
     private static readonly Dictionary<string, Action<DataNode, Inspection>> Sections = new()
     {
         ["templates"] = (name, inspection) => TemplateCheck.Build(name, inspection, mayHaveGaps: true),
+        ["skeletons"] = SkeletonCheck.Load,
         ["sounds"] = (name, inspection) => AudioClip.Read(name, inspection.Resources),
         ["effects"] = (name, inspection) => Effect.Read(name, inspection.Resources),
     };
 
-    public bool Covers(string file) => file.EndsWith(".yaml") && !file.EndsWith(Take.FileName) && !file.StartsWith("rigs/");
+    public bool Covers(string file) => file.EndsWith(".yaml") && !file.EndsWith(Take.FileName);
 
     public void Inspect(string file, Inspection inspection)
     {

@@ -14,6 +14,10 @@ internal sealed class Inspection(ResourceLibrary resources, string file)
 
     public List<string> Faults { get; } = [];
 
+    /// <summary>A run of a build with its lasting services awake and no scene.</summary>
+    public Engine StartServices(string profile = Profile.DefaultName) =>
+        new Launch(Profile.Load(profile, resources)) { Resources = resources, Scene = Launch.NoScene }.Start();
+
     public void Report(DataException fault) => Faults.Add(fault.File.Length > 0 ? fault.Message : $"{file}: {fault.Message}");
 
     /// <summary>Notes a fault and goes on, so that one fault does not hide the next.</summary>

@@ -1,5 +1,3 @@
-using Mishap.Game;
-
 namespace Mishap.Workbench.Checks;
 
 /// <summary>A profile can be read, and the game's services wake under it without an error.</summary>
@@ -9,8 +7,7 @@ internal sealed class ProfileCheck : IContentCheck
 
     public void Inspect(string file, Inspection inspection)
     {
-        var profile = Profile.Load(Path.GetFileNameWithoutExtension(file), inspection.Resources);
-        var engine = new Launch(profile) { Resources = inspection.Resources, Scene = Launch.NoScene }.Start();
+        var engine = inspection.StartServices(Path.GetFileNameWithoutExtension(file));
         engine.Step();
         engine.Quit();
         inspection.Faults.AddRange(engine.Log.Errors);

@@ -1,3 +1,4 @@
+using Mishap.Game.LevelScene;
 using Mishap.Platform.Physics;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
@@ -35,10 +36,14 @@ internal sealed class AimFinder(Engine engine)
     /// <summary>Of several objects with one name, one that is shown wins; then one of the level being played; then the first.</summary>
     private SceneObject? Find(Aim aim)
     {
+        var level = engine.Shared.Find<AllController>()?.CurrentLevel;
+        if (level != null && aim.Item is { } item) return level.itemTrans_canMove_list.ElementAtOrDefault(item);
+        if (level != null && aim.Target is { } target) return level.itemTrans_tarTrans_list.ElementAtOrDefault(target);
+
         string name = aim.Text.Split('/')[^1];
         return engine.Root.Subtree(inactiveToo: true)
             .Where(each => each.Name == name && $"/{each.Path}".EndsWith($"/{aim.Text}", StringComparison.Ordinal))
-            .OrderByDescending(IsThere)
+            .OrderByDescending(each => (IsThere(each), level != null && each.IsWithin(level.Object)))
             .FirstOrDefault();
     }
 

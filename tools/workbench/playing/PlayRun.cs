@@ -1,5 +1,6 @@
 using Mishap.Desktop;
 using Mishap.Game;
+using Mishap.Game.LevelScene;
 using Mishap.Platform.Audio;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
@@ -16,6 +17,8 @@ internal sealed class PlayRun(PlayRequest request)
 
     /// <summary>A film goes on this long after its take, to show what the last event looks like.</summary>
     private const float FilmTailSeconds = 1;
+
+    private const float StageMargin = 20;
 
     public int Run()
     {
@@ -100,10 +103,12 @@ internal sealed class PlayRun(PlayRequest request)
     {
         var rehearsal = new Session(LaunchOn(store.CopyInMemory())) { TakesShots = false };
         double start = 0;
+        var crop = new Area(Vector2.Zero, request.Profile.Screen);
         Attempt(rehearsal, () =>
         {
             Arrive(rehearsal);
             start = rehearsal.Engine.Time;
+            if (request.Level != null && !request.FullScreen) crop = Stage(rehearsal.Engine);
             Perform(rehearsal);
         });
 
@@ -111,10 +116,16 @@ internal sealed class PlayRun(PlayRequest request)
         double end = scriptEnded + (request.Take != null ? FilmTailSeconds : 0)
             ?? Math.Min(rehearsal.Engine.Time, Math.Max(start, stepBegan) + IdleSeconds);
         double from = request.From ?? (start < request.To || request.To == null ? start : 0);
-        var crop = request.Level == null || request.FullScreen
-            ? new Area(Vector2.Zero, request.Profile.Screen)
-            : LevelArrival.StageOnScreen(request.Profile.Screen);
         return new Film(Film.Moments(from, request.To ?? end, request.Every), crop);
+    }
+
+    /// <summary>The band of the screen that holds the level. It has the screen's width, since the camera may still be sliding.</summary>
+    private static Area Stage(Engine engine)
+    {
+        var level = AllController.Instance.CurrentLevel!.Object;
+        float top = engine.Camera.WorldToScreen(level.ToWorld(new Vector3(level.Rect.Max, 0))).Y;
+        float bottom = engine.Camera.WorldToScreen(level.ToWorld(new Vector3(level.Rect.Min, 0))).Y;
+        return new Area(new Vector2(0, top - StageMargin), new Vector2(engine.Screen.X, bottom + StageMargin));
     }
 
     private static void WriteTrace(Session session, string file)

@@ -29,7 +29,7 @@ public sealed class LevelSlots : Component
         }
 
         if (ResourcesManager.Instance.GetRegionPrefab($"Level_{number}") is not { } template) return;
-        Engine.Trace.Record("level", ("template", $"Level_{number}"));
+        Engine.Trace.Record("level", ("template", number));
         try
         {
             template.Instantiate(CurrentSlot);

@@ -7,7 +7,9 @@ using Mishap.Platform.Ui;
 
 namespace Mishap.Game;
 
-/// <summary>Turns a profile, a store and a seed into a run of the game. The window, the workbench and the tests all start here.</summary>
+/// <summary>
+/// Turns a profile, a store and a seed into a run of the game. The window, the workbench and the tests all start here.
+/// </summary>
 public sealed record Launch(Profile Profile)
 {
     /// <summary>As <see cref="Scene"/>: the lasting services alone, over an empty scene.</summary>
@@ -22,7 +24,9 @@ public sealed record Launch(Profile Profile)
     public IClock Clock { get; init; } = new SteppedClock();
     public int Seed { get; init; }
 
-    /// <summary>Where the run begins. Any scene but the loading screen finds the services as that screen would leave them.</summary>
+    /// <summary>
+    /// Where the run begins. Any scene but the loading screen finds the services as that screen would leave them.
+    /// </summary>
     public string Scene { get; init; } = Profile.Scene;
 
     /// <summary>Makes the run. Its scene arrives with the first step.</summary>

@@ -4,24 +4,29 @@ using Mishap.Game.Services;
 using Mishap.Platform.Outside;
 using Mishap.Platform.Scene;
 using Mishap.Platform.Storage;
+using Mishap.Workbench.Playing;
 
 namespace Mishap.Tests.Game;
 
-/// <summary>A run of the game, one frame old, that remembers what it reported. By default it has the services and no scene.</summary>
+/// <summary>
+/// A run of the game, one frame old, that remembers what it reported. By default it has the services and no scene.
+/// </summary>
 public sealed class ServiceRun
 {
+    private readonly Session session;
+
     public ServiceRun(string profile = Profile.DefaultName, KeyValueStore? store = null)
         : this(new Launch(profile) { Scene = Launch.NoScene, Store = store ?? KeyValueStore.InMemory() }) { }
 
     public ServiceRun(Launch launch)
     {
-        Engine = launch.Start(engine => engine.Trace.Recorded += Events.Add);
-        Engine.Step();
+        session = new Session(launch);
+        session.Step();
         Bridge.CallBackEvent += (kind, _) => CallBacks.Add(kind);
     }
 
-    public Engine Engine { get; }
-    public List<TraceEvent> Events { get; } = [];
+    public Engine Engine => session.Engine;
+    public IReadOnlyList<TraceEvent> Events => session.Events;
     public List<CallBackType> CallBacks { get; } = [];
 
     public KeyValueStore Store => Engine.Store;
@@ -42,19 +47,9 @@ public sealed class ServiceRun
         return store;
     }
 
-    /// <summary>Steps for real seconds, whatever the time scale.</summary>
-    public void Pass(float seconds)
-    {
-        for (int frames = (int)float.Round(seconds / Engine.StepSeconds); frames > 0; frames--) Engine.Step();
-    }
+    public void Pass(float seconds) => session.Wait(seconds);
 
-    public void Tap(string path)
-    {
-        Engine.Pointer.MoveTo(Engine.Camera.WorldToScreen(Find(path).Position));
-        Engine.Pointer.Press();
-        Engine.Pointer.Release();
-        Pass(0.1f);
-    }
+    public void Tap(string path) => session.Play($"tap {path}", "wait 0.1");
 
     public SceneObject Find(string path) => Engine.Root.Find(path) ?? throw new InvalidOperationException($"no object {path}");
 

@@ -47,7 +47,9 @@ public static class MyTool
         return locked[currentSelectSkinIndex];
     }
 
-    /// <summary>A locked skin at random, from one page of the shop if <paramref name="isSpecial"/>; -1 when there is none.</summary>
+    /// <summary>
+    /// A locked skin at random, from one page of the shop if <paramref name="isSpecial"/>; -1 when there is none.
+    /// </summary>
     public static int GetRanSkinIndex(int page, bool isSpecial)
     {
         var locked = Locked(Data.Cloth_lock_list);
@@ -83,10 +85,12 @@ public static class MyTool
     /// <summary>Moves the bonus box on to its next colour.</summary>
     public static int GetBoxSkinId_3() => Data.BoxSkinID = (Data.BoxSkinID + 1) % BoxSkinNameArray.Count;
 
-    public static void SaveCurrentTime() =>
-        Engine.Current.Store.SetText(StringManager.TimeTickStore, Engine.Current.Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture));
+    public static void SaveCurrentTime() => Engine.Current.Store.SetText(
+        StringManager.TimeTickStore, Engine.Current.Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Whole seconds since <see cref="SaveCurrentTime"/>: 0 without a readable stamp, negative if the clock went back.</summary>
+    /// <summary>
+    /// Whole seconds since <see cref="SaveCurrentTime"/>: 0 without a readable stamp, negative if the clock went back.
+    /// </summary>
     public static int CrossSecondNum()
     {
         string stamp = Engine.Current.Store.GetText(StringManager.TimeTickStore);
@@ -95,13 +99,15 @@ public static class MyTool
         return readable ? (int)((Engine.Current.Clock.Now.Ticks - ticks) / (float)TimeSpan.TicksPerSecond) : 0;
     }
 
-    private static List<int> Locked(List<int> unlocks) => [.. Enumerable.Range(0, unlocks.Count).Where(index => unlocks[index] == 0)];
+    private static List<int> Locked(List<int> unlocks) =>
+        [.. Enumerable.Range(0, unlocks.Count).Where(index => unlocks[index] == 0)];
 
     private static List<int> WeaponsOnOffer(int most)
     {
         var locked = Locked(Data.Tail_lock_list);
         if (locked.Count == 0) return [];
         if (currentSelectWeaponIndex >= locked.Count) currentSelectWeaponIndex = 0;
-        return [.. Enumerable.Range(currentSelectWeaponIndex, Math.Min(most, locked.Count)).Select(at => locked[at % locked.Count])];
+        int count = Math.Min(most, locked.Count);
+        return [.. Enumerable.Range(currentSelectWeaponIndex, count).Select(at => locked[at % locked.Count])];
     }
 }

@@ -5,7 +5,9 @@ using Mishap.Platform.Scene;
 
 namespace Mishap.Game.Core;
 
-/// <summary>Loads resources by name from their folders. One that is missing or malformed is logged, and comes back as null.</summary>
+/// <summary>
+/// Loads resources by name from their folders. One that is missing or malformed is logged, and comes back as null.
+/// </summary>
 public sealed class ResourcesManager(ResourceLibrary library, Action<string> logError)
 {
     public const string dataPath = "Config", regionPath = "Prefab_levels";

@@ -2,7 +2,9 @@ using Mishap.Platform.Scene;
 
 namespace Mishap.Game.Core;
 
-/// <summary>A component that the whole game reaches through one instance. The newest copy takes over, and outlives its scene.</summary>
+/// <summary>
+/// A component that the whole game reaches through one instance. The newest copy takes over, and outlives its scene.
+/// </summary>
 public abstract class Service<T> : Behaviour where T : Service<T>
 {
     /// <summary>Test mode: the object goes with its scene.</summary>

@@ -1,6 +1,8 @@
 namespace Mishap.Game.Services;
 
-/// <summary>What <see cref="GameBridge.CallBackEvent"/> carries: the reward of a video, the end of an interstitial, or news of an ad.</summary>
+/// <summary>
+/// What <see cref="GameBridge.CallBackEvent"/> carries: the reward of a video, the end of an interstitial, or news of an ad.
+/// </summary>
 public enum CallBackType
 {
     VedioSkip,

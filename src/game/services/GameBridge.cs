@@ -69,7 +69,8 @@ public sealed class GameBridge : Service<GameBridge>
     public bool SureIsCanPlayVedio() => !ShowsRealAds || adReady.IsCanPlayVedio();
 
     public bool SureIsCanPlayInserAds() => !Data.isDebugVersion
-        && (!ShowsRealAds || (Data.IsMinLevelInserOk() && Data.IsCanPlayInserAds && Data.IsCanPlayRVAds && adReady.IsCanPlayInter()));
+        && (!ShowsRealAds
+            || (Data.IsMinLevelInserOk() && Data.IsCanPlayInserAds && Data.IsCanPlayRVAds && adReady.IsCanPlayInter()));
 
     /// <summary>Plays a video for the reward in <see cref="VedioBackType"/>.</summary>
     public void OnClickPlayVedio()

@@ -2,7 +2,9 @@ using Mishap.Platform.Resources;
 
 namespace Mishap.Platform.Outside;
 
-/// <summary>The device that the game believes it runs on, and its accounts with outside services. All are empty by default.</summary>
+/// <summary>
+/// The device that the game believes it runs on, and its accounts with outside services. All are empty by default.
+/// </summary>
 public sealed record OutsideSettings
 {
     private static readonly AdUnit NoUnit = new("", "");

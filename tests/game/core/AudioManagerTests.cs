@@ -9,7 +9,8 @@ public class AudioManagerTests
 
     private static AudioManager Audio => AudioManager.Instance;
     private AudioClip Tune => run.Engine.Resources.Load<AudioClip>("music_home");
-    private static List<AudioSource> Sounding => [.. Audio.Object.Components.OfType<AudioSource>().Where(source => source.IsPlaying)];
+    private static List<AudioSource> Sounding =>
+        [.. Audio.Object.Components.OfType<AudioSource>().Where(source => source.IsPlaying)];
 
     [Fact]
     public void TheTwentyThirdEffectCutsOffTheFirst()

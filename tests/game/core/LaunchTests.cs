@@ -33,7 +33,8 @@ public sealed class LaunchTests(LaunchTests.BareScenes content) : IClassFixture<
     [InlineData(7, 5)]
     public void TheScreenWaitsForItsBarAndAWhileForTheAdService(float reportsAt, double leavesAt)
     {
-        var run = Start(Profile.Load() with { RoomUpgrade_optimized = 3, RewardLevel_optimized = 7, Outside = new() { AdServiceStartsAfter = reportsAt } });
+        var outside = new OutsideSettings { AdServiceStartsAfter = reportsAt };
+        var run = Start(Profile.Load() with { RoomUpgrade_optimized = 3, RewardLevel_optimized = 7, Outside = outside });
         run.Pass(8);
         Assert.Equal(leavesAt, run.Events.Last(each => each.Kind == "scene").Time, tolerance: 0.08);
         Assert.Equal((1, 0), (run.Data.BackToMainPanelStandValue, run.Data.Over_progress_item6_num_StandValue));
@@ -48,7 +49,9 @@ public sealed class LaunchTests(LaunchTests.BareScenes content) : IClassFixture<
         run.Tap("option_b/switch");
         Assert.Equal(["LoadingScene"], run.Names("scene"));
         run.Tap("confirm");
-        Assert.Equal(("GameScene", 1, "b_1019"), (run.Engine.Scenes.Current.Name, run.Data.TipOrSkip_optimized, run.Data.experiment_group));
+        Assert.Equal(
+            ("GameScene", 1, "b_1019"),
+            (run.Engine.Scenes.Current.Name, run.Data.TipOrSkip_optimized, run.Data.experiment_group));
     }
 
     [Fact]
@@ -137,9 +140,10 @@ public sealed class LaunchTests(LaunchTests.BareScenes content) : IClassFixture<
         public BareScenes()
         {
             var installed = ResourceLibrary.Installed;
-            foreach (string file in ((string[])["art", "Config", "scenes", "sounds", "templates"]).SelectMany(each => installed.Files(each, "*")))
+            foreach (string file in installed.Files("", "*").Where(file => file.Split('/')[0] is not ("fonts" or "Prefab_levels")))
                 folder.Write(file, installed.ReadText(file));
-            foreach (string scene in SceneNames.ByIndex.Skip(1)) folder.Write($"scenes/{scene}.yaml", "children: {Camera: {Camera: }}");
+            foreach (string scene in SceneNames.ByIndex.Skip(1))
+                folder.Write($"scenes/{scene}.yaml", "children: {Camera: {Camera: }}");
             Library = new ResourceLibrary(folder.Root);
         }
 

@@ -59,5 +59,6 @@ public class OfferTests
         }
     }
 
-    private static string Locking(params int[] locked) => string.Join('/', Enumerable.Range(0, 19).Select(i => locked.Contains(i) ? 0 : 1));
+    private static string Locking(params int[] locked) =>
+        string.Join('/', Enumerable.Range(0, 19).Select(i => locked.Contains(i) ? 0 : 1));
 }

@@ -29,10 +29,16 @@ public class SavedStateTests
         data.CurrentCollectGostNum = 3;
 
         string[] keys = ["GameMainData", "Music", "Skin_SelectedID", "GDPR", "NewUILevel"];
-        Assert.Equal(["24/700/3/29/0", "True/False/True", "18/2", "False/True/False", "7/4/2"], keys.Select(key => first.Store.GetText(key)));
+        Assert.Equal(
+            ["24/700/3/29/0", "True/False/True", "18/2", "False/True/False", "7/4/2"],
+            keys.Select(key => first.Store.GetText(key)));
         var next = new ServiceRun(store: first.Store).Data;
-        Assert.Equal((24, 700L, false, 18, 1), (next.LevelID, next.CoinAllNum, next.IsCanPlaySounEffect, next.CurrentClothId, next.IsFirstPlayGame));
-        Assert.Equal((7, 4, 2, false), (next.New_UI_LevelBig_Num, next.CurrentAcrossNewUILevelNum, next.CurrentCollectGostNum, next.IsADAllow));
+        Assert.Equal(
+            (24, 700L, false, 18, 1),
+            (next.LevelID, next.CoinAllNum, next.IsCanPlaySounEffect, next.CurrentClothId, next.IsFirstPlayGame));
+        Assert.Equal(
+            (7, 4, 2, false),
+            (next.New_UI_LevelBig_Num, next.CurrentAcrossNewUILevelNum, next.CurrentCollectGostNum, next.IsADAllow));
     }
 
     [Theory]

@@ -80,7 +80,8 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void TheCheckFindsGapsAndLevelsWithoutTemplateOrTitle()
     {
-        foreach (string file in ResourceLibrary.Installed.Files("Config", "H*.xml")) folder.Write(file, ResourceLibrary.Installed.ReadText(file));
+        foreach (string file in ResourceLibrary.Installed.Files("Config", "H*.xml"))
+            folder.Write(file, ResourceLibrary.Installed.ReadText(file));
         folder.Write("Config/LevelIDData.xml", "<LevelIDDatas><LevelIDData ID='2' Info='7'/></LevelIDDatas>");
         folder.Write("Config/LevelData.xml", "<LevelDatas><LevelData ID='7' Info='Seven'/></LevelDatas>");
         folder.Write("Config/LevelData_CN.xml", "<LevelDatas/>");

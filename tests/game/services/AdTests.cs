@@ -89,11 +89,12 @@ public class AdTests
         var run = WithLoadedAds();
         double[] Waits(int failures, float seconds)
         {
-            run.Events.Clear();
+            int before = run.Events.Count;
             run.Ads.FailNextLoads(AdKind.Interstitial, failures);
             run.Bridge.OnClickPlayInserAd();
             run.Pass(seconds);
-            double[] ends = [.. run.Events.Where(each => $"{each["name"]}".StartsWith("ad:Interstitial_Load")).Select(each => each.Time)];
+            var loads = run.Events.Skip(before).Where(each => $"{each["name"]}".StartsWith("ad:Interstitial_Load"));
+            double[] ends = [.. loads.Select(each => each.Time)];
             return [.. ends.Zip(ends.Skip(1), (from, to) => Math.Round(to - from - LocalAdService.LoadSeconds))];
         }
 
@@ -117,7 +118,8 @@ public class AdTests
 
     private static ServiceRun WithLoadedAds()
     {
-        var run = new ServiceRun("device", Saved(("save_ad_state", "True"), ("save_anaLysics_state", "True"), ("GameMainData", "9/0/0/29/0")));
+        var run = new ServiceRun(
+            "device", Saved(("save_ad_state", "True"), ("save_anaLysics_state", "True"), ("GameMainData", "9/0/0/29/0")));
         Assert.False(run.Bridge.SureIsCanPlayVedio());
         run.Pass(3);
         return run;

@@ -64,7 +64,8 @@ public sealed class GeoLookupTests : IDisposable
         using var reader = new StreamReader(client.GetStream());
         string? request = await reader.ReadLineAsync();
         while (await reader.ReadLineAsync() is { Length: > 0 }) { }
-        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+        await client.GetStream().WriteAsync(
+            Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
         return request;
     }
 }

@@ -3,13 +3,16 @@ using Mishap.Platform.Scene;
 
 namespace Mishap.Game.Core;
 
-/// <summary>The game's sound: one channel of music, a pool of effects that are used in turn, and five loops for the levels.</summary>
+/// <summary>
+/// The game's sound: one channel of music, a pool of effects that are used in turn, and five loops for the levels.
+/// </summary>
 public sealed class AudioManager : Service<AudioManager>
 {
     private const int PoolSize = 22, LoopChannels = 5, MainPanelMusic = 1;
 
     [SceneData] private AudioClip? bgm_MainPanel;
-    [SceneData] private List<AudioClip> commonAudioClipList = [], LoveAudioClipList = [], ShowerAudioClipList = [], ChargeAudioClipList = [];
+    [SceneData] private List<AudioClip> commonAudioClipList = [];
+    [SceneData] private List<AudioClip> LoveAudioClipList = [], ShowerAudioClipList = [], ChargeAudioClipList = [];
     [SceneData] private float backgroundMusicVolume = 0.5f, soundEffectsVolume = 0.5f;
 
     private AudioSource backgroundAudio = null!;
@@ -42,7 +45,8 @@ public sealed class AudioManager : Service<AudioManager>
 
     public void PlaySoundCircle(int audioIndex, AudioClip clip, float soundValue = 1)
     {
-        if (audioIndex is >= 0 and < LoopChannels && isCanPlaySound) Play(soundCircleAudio[audioIndex], clip, soundEffectsVolume * soundValue);
+        if (audioIndex is >= 0 and < LoopChannels && isCanPlaySound)
+            Play(soundCircleAudio[audioIndex], clip, soundEffectsVolume * soundValue);
     }
 
     public void PlaySoundCircle_Controller(int audioIndex, bool isPlayOrResume)
@@ -90,7 +94,8 @@ public sealed class AudioManager : Service<AudioManager>
     protected override void OnWake()
     {
         base.OnWake();
-        backgroundAudio = Object.Add(new AudioSource { Loop = true, Volume = float.Clamp(backgroundMusicVolume, 0, 1), Clip = bgm_MainPanel });
+        float musicVolume = float.Clamp(backgroundMusicVolume, 0, 1);
+        backgroundAudio = Object.Add(new AudioSource { Loop = true, Volume = musicVolume, Clip = bgm_MainPanel });
         soundEffectsAudio = [.. Enumerable.Range(0, PoolSize).Select(_ => Object.Add<AudioSource>())];
         soundCircleAudio = [.. Enumerable.Range(0, LoopChannels).Select(_ => Object.Add(new AudioSource { Loop = true }))];
     }
@@ -100,7 +105,9 @@ public sealed class AudioManager : Service<AudioManager>
     protected override void OnDisable() => GameData.IfPresent?.GameDataChangeEvent -= HandleGameDataChangeEvent;
 
     protected override IEnumerable<string> DataFaults() =>
-        commonAudioClipList.Count == Enum.GetValues<SoundEffects>().Length ? [] : ["commonAudioClipList needs a clip for each of SoundEffects"];
+        commonAudioClipList.Count == Enum.GetValues<SoundEffects>().Length
+            ? []
+            : ["commonAudioClipList needs a clip for each of SoundEffects"];
 
     private static void Play(AudioSource source, AudioClip clip, float volume)
     {

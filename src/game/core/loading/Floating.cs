@@ -2,7 +2,9 @@ using Mishap.Platform.Scene;
 
 namespace Mishap.Game.Core;
 
-/// <summary>Bobs and sways an object about its place. It keeps moving behind the consent dialog, when game time stands still.</summary>
+/// <summary>
+/// Bobs and sways an object about its place. It keeps moving behind the consent dialog, when game time stands still.
+/// </summary>
 public sealed class Floating : Behaviour
 {
     [SceneData] private float rise = 14, sway = 3, period = 3;

@@ -5,7 +5,9 @@ using Mishap.Platform.Ui;
 
 namespace Mishap.Game.Core;
 
-/// <summary>The loading screen. It leaves when its bar is full and the A/B values are there, or have been waited for long enough.</summary>
+/// <summary>
+/// The loading screen. It leaves when its bar is full and the A/B values are there, or have been waited for long enough.
+/// </summary>
 public sealed class LoadPanel : Behaviour
 {
     private const float LongestWait = 5;

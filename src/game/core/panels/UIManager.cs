@@ -1,5 +1,6 @@
 using Mishap.Platform.Routines;
 using Mishap.Platform.Scene;
+using Mishap.Platform.Ui;
 
 namespace Mishap.Game.Core;
 
@@ -8,6 +9,8 @@ public sealed class UIManager : Behaviour
 {
     /// <summary>Set on every scene's registry, so that it goes with the scene and takes its panels along.</summary>
     [SceneData] private bool isTest;
+
+    [SceneData] private Button? pourBtn;
 
     private readonly Dictionary<string, SceneObject> mPanleDic = [];
 
@@ -47,6 +50,13 @@ public sealed class UIManager : Behaviour
         panel.Active = isBtn;
     }
 
+    /// <summary>Has the test button log its clicks, to see whether the pointer gets through.</summary>
+    public void ScriptTriggerEvent()
+    {
+        pourBtn?.Clicked -= OnScriptControll;
+        pourBtn?.Clicked += OnScriptControll;
+    }
+
     protected override void OnWake()
     {
         Engine.Shared.Set(this);
@@ -57,4 +67,6 @@ public sealed class UIManager : Behaviour
     {
         foreach (var child in Object.Children.Where(child => child.Get<UIBase>() != null)) mPanleDic.TryAdd(child.Name, child);
     }
+
+    private void OnScriptControll() => Engine.Log.Info($"Test Click:{pourBtn?.Object.Name}");
 }

@@ -146,7 +146,9 @@ public sealed class GameData : PlayerState
     }
 
     protected override IEnumerable<string> DataFaults() =>
-        allSkinNum >= 1 && allSkinNum <= skinId_array_foreign.Length ? [] : [$"allSkinNum must be 1 to {skinId_array_foreign.Length}"];
+        allSkinNum >= 1 && allSkinNum <= skinId_array_foreign.Length
+            ? []
+            : [$"allSkinNum must be 1 to {skinId_array_foreign.Length}"];
 
     private void UpdateBloodColor()
     {

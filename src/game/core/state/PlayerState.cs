@@ -37,7 +37,9 @@ public abstract class PlayerState : Service<GameData>
         }
     }
 
-    /// <summary>The coins. Wider than the stored integer, so that adding to a full purse stops at the top and never wraps.</summary>
+    /// <summary>
+    /// The coins. Wider than the stored integer, so that adding to a full purse stops at the top and never wraps.
+    /// </summary>
     public long CoinAllNum
     {
         get => main.coinAllNum;
@@ -231,6 +233,9 @@ public abstract class PlayerState : Service<GameData>
             consent.SaveGDPRInfo();
         }
     }
+
+    public LoginRecord Logins => field ??= new LoginRecord(Engine.Store);
+    public ItemCounters ItemCounters => field ??= new ItemCounters(Engine.Store);
 
     internal OfferRecord Offers { get; private set; } = null!;
 

@@ -3,7 +3,9 @@ using Mishap.Platform.Storage;
 
 namespace Mishap.Game.Core;
 
-/// <summary>A stored text split into its parts. A part that is absent or unreadable gives its fallback and spoils no other.</summary>
+/// <summary>
+/// A stored text split into its parts. A part that is absent or unreadable gives its fallback and spoils no other.
+/// </summary>
 public readonly struct StoredParts(KeyValueStore store, string key, char separator = '/')
 {
     /// <summary>The error logged for a record with the wrong number of parts.</summary>

@@ -32,9 +32,11 @@ public static class TableCheck
         }
 
         NumberedFrom(0, styles.m_HouseDataDic.Keys, "HouseData", "part");
-        foreach (var (id, part) in styles.m_HouseDataDic) NumberedFrom(0, part.m_HouseStyleDataDic.Keys, "HouseData", $"part {id}: style");
+        foreach (var (id, part) in styles.m_HouseDataDic)
+            NumberedFrom(0, part.m_HouseStyleDataDic.Keys, "HouseData", $"part {id}: style");
         NumberedFrom(0, upgrades.m_HouseDataDic.Keys, "HouseData_CN", "part");
-        foreach (var (id, part) in upgrades.m_HouseDataDic) NumberedFrom(1, part.m_HouseStyleDataDic.Keys, "HouseData_CN", $"part {id}: level");
+        foreach (var (id, part) in upgrades.m_HouseDataDic)
+            NumberedFrom(1, part.m_HouseStyleDataDic.Keys, "HouseData_CN", $"part {id}: level");
         if (layer == null) Fault("HangData", "layer 0 is missing");
         else NumberedFrom(0, layer.m_HouseStyleDataDic.Keys, "HangData", "level");
         return faults;
@@ -43,7 +45,8 @@ public static class TableCheck
 
         void NumberedFrom(int first, ICollection<int> ids, string table, string what)
         {
-            foreach (int gap in Enumerable.Range(first, Math.Max(ids.Count, 1)).Except(ids)) Fault(table, $"{what} {gap} is missing");
+            foreach (int gap in Enumerable.Range(first, Math.Max(ids.Count, 1)).Except(ids))
+                Fault(table, $"{what} {gap} is missing");
         }
     }
 }

@@ -4,7 +4,9 @@ using Mishap.Platform.Resources;
 
 namespace Mishap.Game.Core;
 
-/// <summary>Reads each configuration table at most once. A damaged table costs one logged line, and its sound rows still count.</summary>
+/// <summary>
+/// Reads each configuration table at most once. A damaged table costs one logged line, and its sound rows still count.
+/// </summary>
 public sealed class TableReader(ResourcesManager resources, Action<string> logError)
 {
     private readonly HashSet<string> alreadyRead = [];

@@ -2,7 +2,9 @@ using Mishap.Platform.Outside;
 
 namespace Mishap.Game.Services;
 
-/// <summary>The adapter over the ad service. It keeps an interstitial and a video loaded, and reports their results to the bridge.</summary>
+/// <summary>
+/// The adapter over the ad service. It keeps an interstitial and a video loaded, and reports their results to the bridge.
+/// </summary>
 public sealed class MaxAdProvider(AdReady adReady, IAdService service, IPublisherKit kit) : IAdProvider
 {
     /// <summary>The wait before a retry doubles with each failure in a row, up to 2 to this power seconds.</summary>

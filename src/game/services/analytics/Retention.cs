@@ -31,5 +31,6 @@ internal sealed class Retention(KeyValueStore store)
 
     private bool IsReported(string key) => bool.TryParse(store.GetText(key), out bool reported) && reported;
 
-    private DateTime? Date(string key) => DateTime.TryParse(store.GetText(key), CultureInfo.InvariantCulture, out var date) ? date : null;
+    private DateTime? Date(string key) =>
+        DateTime.TryParse(store.GetText(key), CultureInfo.InvariantCulture, out var date) ? date : null;
 }

@@ -6,7 +6,8 @@ namespace Mishap.Platform.Outside;
 /// <summary>Shows a marked placeholder wherever the stand-in ad service would have an ad on the screen.</summary>
 public sealed class AdPlaceholders : Behaviour
 {
-    [SceneData] private SceneObject cover = null!, videoWords = null!, interstitialWords = null!, banner = null!, crossPromo = null!;
+    [SceneData] private SceneObject cover = null!, videoWords = null!, interstitialWords = null!;
+    [SceneData] private SceneObject banner = null!, crossPromo = null!;
     [SceneData] private Image timeBar = null!;
 
     private LocalAdService ads = null!;

@@ -1,6 +1,8 @@
 namespace Mishap.Platform.Outside;
 
-/// <summary>An ad service that fetches nothing. It keeps the timing and the notifications of a real one, and fails on request.</summary>
+/// <summary>
+/// An ad service that fetches nothing. It keeps the timing and the notifications of a real one, and fails on request.
+/// </summary>
 public sealed class LocalAdService(OutsideSettings settings, Action<string> log) : IAdService
 {
     public const float LoadSeconds = 1.5f, InterstitialSeconds = 3, VideoSeconds = 4;

@@ -20,7 +20,8 @@ public sealed class LocalReports(Engine engine) : IGameAnalytics, IAttribution, 
 
     public void MissionFailed(string mission, string reason) => Record("mission:fail", ("mission", mission), ("reason", reason));
 
-    public void Start(AttributionConfig config) => engine.Log.Info($"attribution started in {(config.Sandbox ? "sandbox" : "production")}");
+    public void Start(AttributionConfig config) =>
+        engine.Log.Info($"attribution started in {(config.Sandbox ? "sandbox" : "production")}");
 
     public void Track(string name, string token) => Record($"attribution:{name}", ("token", token));
 

@@ -7,7 +7,7 @@ namespace Mishap.Workbench.Playing;
 /// <summary>A contact sheet of a run at given moments. Only the frames that it keeps are drawn.</summary>
 internal sealed class Film : IDisposable
 {
-    private const int UsualFrames = 20, MostFrames = 120, SheetWidth = 1960, WidestFrame = 900;
+    private const int UsualFrames = 20, MostFrames = 120, SheetWidth = 1900, WidestFrame = 900;
 
     private readonly Photographer photographer = new();
     private readonly Queue<double> moments;
@@ -44,7 +44,7 @@ internal sealed class Film : IDisposable
     {
         bool due = false;
         while (moments.TryPeek(out double next) && next < engine.Time + Engine.StepSeconds / 2) due = moments.TryDequeue(out _);
-        if (due) sheet.Add(Invariant($"{engine.Time:0.00} s"), photographer.Take(engine, crop, width));
+        if (due) sheet.Add(Invariant($"{engine.Time:0.00} s"), photographer.Take(engine, crop, width, marksPointer: true));
     }
 
     public void Save(string file) => sheet.Save(file);

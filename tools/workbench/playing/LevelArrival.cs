@@ -2,6 +2,7 @@ using System.Globalization;
 using Mishap.Game;
 using Mishap.Game.Core;
 using Mishap.Game.LevelScene;
+using Mishap.Game.Services;
 using Mishap.Platform.Outside;
 
 namespace Mishap.Workbench.Playing;
@@ -22,7 +23,16 @@ internal static class LevelArrival
 
     private const float SlideSeconds = 10;
 
-    public static Launch Prepare(Launch launch) => launch with { Scene = SceneNames.GameScene };
+    public static Launch Prepare(Launch launch)
+    {
+        // The consent dialog belongs to the loading screen, which is passed over; here it would stop the level's clock.
+        if (launch.Profile.Outside.ConsentApplies && !launch.Store.Has(AdReady.save_ad_state))
+        {
+            launch.Store.SetText(AdReady.save_ad_state, bool.TrueString);
+            launch.Store.SetText(AdReady.save_anaLysics_state, bool.TrueString);
+        }
+        return launch with { Scene = SceneNames.GameScene };
+    }
 
     public static void Make(Session session, int level, int slot)
     {

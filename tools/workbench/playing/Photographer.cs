@@ -8,6 +8,9 @@ namespace Mishap.Workbench.Playing;
 public sealed class Photographer : IDisposable
 {
     private const int ShotWidth = 810;
+    private const float MarkRadius = 16;
+
+    private static readonly Colour Mark = new(1, 0, 0.6f, 0.8f);
 
     private readonly Painter painter = new();
 
@@ -20,13 +23,16 @@ public sealed class Photographer : IDisposable
     }
 
     /// <param name="crop">In screen pixels.</param>
-    public SKImage Take(Engine engine, Area crop, int width)
+    /// <param name="marksPointer">Whether a dot shows where the pointer is being held down.</param>
+    public SKImage Take(Engine engine, Area crop, int width, bool marksPointer = false)
     {
         float scale = width / crop.Size.X;
         using var surface = SKSurface.Create(new SKImageInfo(width, (int)MathF.Round(crop.Size.Y * scale)));
         surface.Canvas.Clear(SKColors.Black);
         painter.Begin(surface.Canvas, Matrix3x2.CreateTranslation(-crop.Min) * Matrix3x2.CreateScale(scale));
         engine.Draw(painter);
+        if (marksPointer && engine.Pointer.IsHeld)
+            painter.FillArea(Area.Around(engine.Pointer.Position, new Vector2(2 * MarkRadius)), Matrix3x2.Identity, Mark, MarkRadius);
         return surface.Snapshot();
     }
 

@@ -7,7 +7,8 @@ namespace Mishap.Game.Services;
 /// <summary>Starts ads and attribution, and holds the ads back until a player in the consent region has been asked.</summary>
 public sealed class AdReady : Behaviour
 {
-    private const string save_ad_state = "save_ad_state", save_anaLysics_state = "save_anaLysics_state";
+    public const string save_ad_state = "save_ad_state", save_anaLysics_state = "save_anaLysics_state";
+
     private const float DebuggerDelay = 2;
 
     private OutsideServices outside = null!;

@@ -25,4 +25,6 @@ internal sealed class ComponentCatalogue
 
     /// <summary>The component that a key adds and, for a shorthand, the member that its value sets.</summary>
     public (Type Type, string? Member)? Find(string key) => byKey.TryGetValue(key, out var found) ? found : null;
+
+    public bool AnyHasMember(string key) => byKey.Values.Any(each => DataMember.Of(each.Type).ContainsKey(key));
 }

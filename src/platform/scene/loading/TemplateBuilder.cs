@@ -86,6 +86,7 @@ internal sealed class TemplateBuilder(Engine engine)
         made.Components.Where(component => DataMember.Of(component.GetType()).ContainsKey(key)).ToList() switch
         {
             [var only] => only,
+            [] when made.Engine.Catalogue.AnyHasMember(key) => throw value.Gap($"no component of '{made.Name}' has '{key}'"),
             [] => throw value.Fault($"unknown key '{key}' on '{made.Name}'"),
             var several => throw value.Fault($"'{key}' could belong to {string.Join(" or ", several.Select(each => each.GetType().Name))}"),
         };

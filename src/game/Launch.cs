@@ -1,3 +1,4 @@
+using System.Reflection;
 using Mishap.Game.Core;
 using Mishap.Platform.Outside;
 using Mishap.Platform.Resources;
@@ -24,6 +25,9 @@ public sealed record Launch(Profile Profile)
     public IClock Clock { get; init; } = new SteppedClock();
     public int Seed { get; init; }
 
+    /// <summary>Where templates may find scripts besides the game's own.</summary>
+    public IReadOnlyList<Assembly> ExtraScripts { get; init; } = [];
+
     /// <summary>
     /// Where the run begins. Any scene but the loading screen finds the services as that screen would leave them.
     /// </summary>
@@ -41,7 +45,7 @@ public sealed record Launch(Profile Profile)
             Clock = Clock,
             Seed = Seed,
             Screen = Profile.Screen,
-            Scripts = [typeof(Launch).Assembly],
+            Scripts = [typeof(Launch).Assembly, .. ExtraScripts],
             Scenes = SceneNames.ByIndex,
         });
         engine.Language = Profile.IsChineseVersion ? Language.Chinese : Language.English;

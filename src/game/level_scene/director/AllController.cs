@@ -131,8 +131,10 @@ public sealed class AllController : Singleton<AllController>
             UIManager.Instance.ShowHidePanel(nameof(RatePanel), true);
             MoveCameraToNextPos_real();
         }
-        else if (completed == 1 && Data.RoomUpgrade_level1 == 1) LoadSceneManager.Instance.LoadSceneDirect(SceneNames.MainIndex);
-        else if (!IsNewUISystem || Data.IsNextLevelSpecial) ads.PlayThen(MoveCameraToNextPos_real, completed, isAleadyClickSkipBtn);
+        else if (completed == 1 && Data.RoomUpgrade_level1 == 1)
+            LoadSceneManager.Instance.LoadSceneDirect(SceneNames.MainIndex);
+        else if (!IsNewUISystem || Data.IsNextLevelSpecial)
+            ads.PlayThen(MoveCameraToNextPos_real, completed, isAleadyClickSkipBtn);
         else MoveCameraToNextPos_real();
     }
 
@@ -209,6 +211,7 @@ public sealed class AllController : Singleton<AllController>
 
     private void CloseIris()
     {
+        if (DeadManager.Instance.Face is { } face) spriteRenderer_circleBg.Parent!.Position = face;
         spriteRenderer_circleBg.Show();
         spriteRenderer_circleBg.ScaleTo(1, 1);
         spriteRenderer_circleBg.LocalMoveTo(Vector3.Zero, 1);

@@ -28,9 +28,11 @@ public sealed class RewardRoute : Behaviour
         Group = new BigLevel(Data.New_UI_LevelBig_Num, Data.CurrentAcrossNewUILevelNum, Data.CurrentCollectGostNum);
     }
 
+    public bool JudgeIsCanFlyGhostHead() => Group.EarnsGhost;
+
     public void StartFlyGhostHeadAni(SceneObject bornTrans)
     {
-        if (Group.EarnsGhost) bar.Run(bar.WaitPlayFlyGhostAni(bornTrans.Position, Group.Ghosts));
+        if (JudgeIsCanFlyGhostHead()) bar.Run(bar.WaitPlayFlyGhostAni(bornTrans.Position, Group.Ghosts));
     }
 
     public void InitNewUIProgressBar()
@@ -61,7 +63,7 @@ public sealed class RewardRoute : Behaviour
 
     private void JudgeCurrentArriveWhichPrize()
     {
-        if (Group.EarnsGhost) SetGhosts(Group.Ghosts + 1);
+        if (JudgeIsCanFlyGhostHead()) SetGhosts(Group.Ghosts + 1);
         Group = Group with { Step = Group.Step + 1 };
         Data.LevelID++;
         Data.CurrentAcrossNewUILevelNum++;

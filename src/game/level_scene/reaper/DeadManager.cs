@@ -19,6 +19,9 @@ public sealed class DeadManager : Singleton<DeadManager>
     /// <summary>From a level's hand-over until the next level can be played.</summary>
     public bool IsCollecting { get; private set; }
 
+    /// <summary>Where the figure's face is, in a scene that has the figure.</summary>
+    public Vector3? Face => skeAni_deadGod?.SlotPosition("eyes");
+
     private SoulCollection Collection => Object.Require<SoulCollection>();
 
     /// <summary>The skin at a place in the shop.</summary>
@@ -34,7 +37,8 @@ public sealed class DeadManager : Singleton<DeadManager>
         TakeOver(soulBornTransArray, deathParentPos, figureHeight: -3.4f, [dealyBorn]);
 
     /// <summary>The hand-over of up to three souls, for whom the figure stands lower.</summary>
-    public void BornSoul_new_3(IReadOnlyList<SceneObject> soulBornTransArray, SceneObject deathParentPos, float dealyBorn, float dealyBorn_1) =>
+    public void BornSoul_new_3(
+        IReadOnlyList<SceneObject> soulBornTransArray, SceneObject deathParentPos, float dealyBorn, float dealyBorn_1) =>
         TakeOver(soulBornTransArray, deathParentPos, figureHeight: -5.8f, [dealyBorn, dealyBorn_1]);
 
     public void StartFlySoulGhostProcess() => Collection.FlyToProgressBar();

@@ -27,7 +27,8 @@ public sealed class TakeTests
             from blood in BloodVariants
             select new Run(
                 $"--level {level} --take {take.Name} --slot {slot} --profile {blood.Profile} ({blood.Name})",
-                take, LevelArrival.Prepare(LaunchWith(blood.Profile, blood.HasBlood)), session => session.ArriveAt(level, slot)));
+                take, LevelArrival.Prepare(LaunchWith(blood.Profile, blood.HasBlood)),
+                session => session.ArriveAt(level, slot, take.NeedsButtons)));
     }
 
     [Fact]

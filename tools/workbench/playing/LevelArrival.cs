@@ -22,6 +22,10 @@ internal static class LevelArrival
     private const float SettlingSeconds = 6.1f;
 
     private const float SlideSeconds = 10;
+    private const float ButtonPopSeconds = 0.3f;
+
+    /// <summary>A place in the play order at which hint and skip are both offered, in any slot.</summary>
+    private const int PlaceWithButtons = 7;
 
     public static Launch Prepare(Launch launch)
     {
@@ -34,9 +38,10 @@ internal static class LevelArrival
         return launch with { Scene = SceneNames.GameScene };
     }
 
-    public static void Make(Session session, int level, int slot)
+    public static void Make(Session session, int level, int slot, bool withButtons)
     {
         session.Engine.MakeCurrent();
+        if (withButtons) PutWhereButtonsShow(GameData.Instance, level);
         BeginVisit(GameData.Instance, level, slot);
         session.Step();
         if (AllController.IfPresent is not { } director) throw new PlayException("The level scene did not load");
@@ -50,6 +55,15 @@ internal static class LevelArrival
                 throw new PlayException($"The camera never arrived at slot {passed + 1}");
         }
         if (director.CurrentLevel == null) throw new PlayException($"Level_{level} was not placed");
+        if (withButtons) session.Wait(SettlingSeconds + ButtonPopSeconds);
+    }
+
+    private static void PutWhereButtonsShow(GameData data, int level)
+    {
+        var order = data.LevelManager.m_LevelIDDic;
+        for (int place = int.Min(data.allNum + 1, PlaceWithButtons); place <= PlaceWithButtons; place++)
+            order[place] = new LevelData(place, level.ToString(CultureInfo.InvariantCulture));
+        data.LevelID = PlaceWithButtons;
     }
 
     private static void BeginVisit(GameData data, int level, int slot)

@@ -72,7 +72,7 @@ internal sealed class PlayRun(PlayRequest request)
 
     private void Arrive(Session session)
     {
-        if (request.Level is { } level) session.ArriveAt(level, request.Slot);
+        if (request.Level is { } level) session.ArriveAt(level, request.Slot, request.Take?.NeedsButtons == true);
     }
 
     private void Perform(Session session)

@@ -58,9 +58,9 @@ public sealed class Session
     }
 
     /// <summary>As <see cref="AtLevel"/>, for a session that has made no step since <see cref="LevelArrival.Prepare"/>.</summary>
-    public void ArriveAt(int level, int slot)
+    public void ArriveAt(int level, int slot, bool withButtons = false)
     {
-        LevelArrival.Make(this, level, slot);
+        LevelArrival.Make(this, level, slot, withButtons);
         player.ListenFrom(events.FindLastIndex(happened => happened.Kind == "level"));
     }
 

@@ -3,7 +3,7 @@ using Mishap.Platform.Resources;
 namespace Mishap.Workbench.Scripts;
 
 /// <summary>A named script from a takes file, with the number of souls that playing it must hand over.</summary>
-public sealed record Take(string Name, Script Script, int Souls)
+public sealed record Take(string Name, Script Script, int Souls, bool NeedsButtons = false)
 {
     public const string FileName = "takes.yaml";
 
@@ -27,9 +27,10 @@ public sealed record Take(string Name, Script Script, int Souls)
 
     private static Take Read(string name, DataNode node)
     {
-        var text = node.IsMap ? node.Allow("souls", "script").Require("script") : node;
+        var text = node.IsMap ? node.Allow("souls", "buttons", "script").Require("script") : node;
         int souls = node.IsMap ? node["souls"]?.Integer ?? 1 : 1;
+        bool buttons = node.IsMap && node["buttons"]?.Flag == true;
         // A block of text begins on the line after its '|'.
-        return new Take(name, Script.Parse(text.Text, text.File, text.Line + (text.Text.Contains('\n') ? 1 : 0)), souls);
+        return new Take(name, Script.Parse(text.Text, text.File, text.Line + (text.Text.Contains('\n') ? 1 : 0)), souls, buttons);
     }
 }

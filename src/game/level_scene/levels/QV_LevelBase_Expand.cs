@@ -116,8 +116,8 @@ public abstract class QV_LevelBase_Expand : LevelBase
     private IEnumerable<Wait> _ShowBloodEffectIE(float invokeTime)
     {
         yield return Seconds(invokeTime);
-        if (bloodEffectObj == null || QV_Tag.GetBloodType() == BloodVariant.None) yield break;
-        Colour? colour = QV_Tag.GetBloodType() == BloodVariant.Black ? Engine.Resources.Load<Colour>("ink") : null;
+        var colour = GameData.Instance.BloodTint;
+        if (bloodEffectObj == null || colour.A == 0) yield break;
         foreach (var particles in bloodEffectObj.AllBelow<Particles>(inactiveToo: true)) particles.StartColour = colour;
         bloodEffectObj.Show();
     }

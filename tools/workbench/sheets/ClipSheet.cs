@@ -12,6 +12,7 @@ internal static class ClipSheet
     private const int SheetWidth = 1920, MostAcross = 10;
     private const float Margin = 1.08f, Afterwards = 0.3f;
 
+    private static readonly Vector2 Headroom = new(0, 1.2f);
     private static readonly Colour GroundLine = new(0, 0, 0, 0.15f);
 
     public static Command Create()
@@ -39,6 +40,7 @@ internal static class ClipSheet
             float step = clip.Loops ? clip.Length / frames : (clip.Length + Afterwards) / (frames - 1);
             var poses = Enumerable.Range(0, frames).Select(frame => PlayTo(data, clip, frame * step)).ToList();
             var covered = poses.Aggregate(default(Area), (all, puppet) => all.Union(puppet.Bounds));
+            if (poses.Any(puppet => puppet.Extent.Max.Y > covered.Max.Y)) covered = covered with { Max = covered.Max + Headroom };
             var view = Area.Around(covered.Centre, covered.Size * Margin);
             foreach (var (frame, puppet) in poses.Index())
             {

@@ -19,10 +19,8 @@ internal sealed class ClipReader(Rig rig, Func<string, Clip?> findClip)
     /// <summary>Reads a list of keys, a single key, or a map with <c>keys</c>.</summary>
     public Clip Read(string name, DataNode node)
     {
-        bool full = node.IsMap && node["keys"] != null;
-        var options = full ? node.Allow("keys", "length", "loop", "ease", "then") : DataNode.Map([]);
+        var (keys, options) = Split(node);
         var pace = options["ease"]?.Choice<Pace>() ?? Pace.Smooth;
-        var keys = full ? node.Require("keys").Items : node.OneOrMany;
         foreach (var key in keys) ReadKey(key, pace);
 
         float length = options["length"]?.Number
@@ -36,6 +34,15 @@ internal sealed class ClipReader(Rig rig, Func<string, Clip?> findClip)
         var clip = new Clip(name, length, loops, options["then"]?.Text, timeline.Moves, ordered);
         timeline.Settle(clip);
         return clip;
+    }
+
+    /// <summary>A clip of one key may carry the clip's options too; with a <c>use</c>, its length and loop are the use's.</summary>
+    private static (IReadOnlyList<DataNode> Keys, DataNode Options) Split(DataNode node)
+    {
+        if (node.IsList) return (node.Items, DataNode.Map([]));
+        if (node["keys"] is { } keys) return (keys.Items, node.Allow("keys", "length", "loop", "ease", "then"));
+        string[] own = node["use"] != null ? ["then"] : ["then", "length", "loop"];
+        return ([node.Without(own)], DataNode.Map(node.Entries.Where(entry => own.Contains(entry.Key))));
     }
 
     private void ReadKey(DataNode key, Pace clipPace)

@@ -24,6 +24,7 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
     /// <summary>Reads all of a key or pose but its timing and cues.</summary>
     public void ReadBody(DataNode body, ReadOnlySpan<string> except, int depth = 0)
     {
+        if (depth > DeepestPose) throw body.Fault("this face is made of itself");
         if (body["face"] is { } face)
             ReadBody(rig.Faces.GetValueOrDefault(face.Text) ?? throw face.Fault($"there is no face {face}"), [], depth + 1);
         foreach (var (key, value) in body.Entries)

@@ -73,12 +73,13 @@ internal sealed class Bone(int index, string name)
             : Nested?.FindClip("idle");
     }
 
-    /// <summary>A name that ends in '?' may be missing from its art file.</summary>
+    /// <summary>A name that starts with "./" goes without the bone's prefix; one that ends in '?' may be missing.</summary>
     public Sprite? ReadSprite(DataNode node, ResourceLibrary resources)
     {
         if (!node.IsScalar) return Sprite.Read(node, resources);
         if (node.Text == "none") return null;
-        string name = node.Text.Contains('/') ? node.Text : SpritePrefix + node.Text;
+        string name = node.Text.StartsWith("./", StringComparison.Ordinal) ? node.Text[2..]
+            : node.Text.Contains('/') ? node.Text : SpritePrefix + node.Text;
         if (name.EndsWith('?') && name.LastIndexOf('/') is > 0 and var slash)
             return Atlas.Read(DataNode.Scalar(name[..slash], node.File, node.Line), resources).Find(name[(slash + 1)..^1]);
         return Sprite.Read(DataNode.Scalar(name, node.File, node.Line), resources);

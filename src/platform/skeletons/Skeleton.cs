@@ -115,9 +115,11 @@ public class Skeleton : Renderer, IAnimated
         foreach (var (slot, sprite) in ((Skeleton)original).attachments) attachments[slot] = sprite;
     }
 
-    protected internal override bool MayShowIn(Area view, Matrix3x2 place) => Puppet.Extent.Transformed(Mirror * place).Overlaps(view);
+    protected internal override bool MayShowIn(Area view, Matrix3x2 place) =>
+        Puppet.Extent.Transformed(Mirror * place).Overlaps(view);
 
-    protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint) => Puppet.Draw(painter, Mirror * place, tint);
+    protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint) =>
+        Puppet.Draw(painter, Mirror * place, tint);
 
     private Puppet Begin()
     {

@@ -55,7 +55,8 @@ public sealed class SkeletonData : IResource<SkeletonData>
         lock (skins)
         {
             if (skins.TryGetValue(name, out var known)) return known;
-            return lineage.Section("skins")[name] is { } skin ? skins[name] = new SkeletonData(lineage.With(skin), Rig.Resources) : null;
+            if (lineage.Section("skins")[name] is not { } skin) return null;
+            return skins[name] = new SkeletonData(lineage.With(skin), Rig.Resources);
         }
     }
 

@@ -23,7 +23,8 @@ internal static class ClipSheet
         var output = SheetCommand.Out("clips");
         var command = new Command("clips", "Shows the clips of a skeleton.") { skeleton, clips, frames, output };
         command.SetAction(given => SheetCommand.Reporting(() => Run(
-            given.GetRequiredValue(skeleton), given.GetValue(clips) ?? [], given.GetValue(frames), given.GetRequiredValue(output))));
+            given.GetRequiredValue(skeleton), given.GetValue(clips) ?? [],
+            given.GetValue(frames), given.GetRequiredValue(output))));
         return command;
     }
 

@@ -41,7 +41,8 @@ internal static class LookSheet
         foreach (var (name, puppet) in figures)
         {
             var covered = puppet.Bounds.Union(default);
-            sheet.Add(name, Area.Around(covered.Centre, covered.Size * Margin), painter => puppet.Draw(painter, Matrix3x2.Identity, Colour.White));
+            var view = Area.Around(covered.Centre, covered.Size * Margin);
+            sheet.Add(name, view, painter => puppet.Draw(painter, Matrix3x2.Identity, Colour.White));
         }
         sheet.Save(file);
         Console.WriteLine($"{file}: {figures.Count} figures");

@@ -23,10 +23,11 @@ internal sealed class ClipReader(Rig rig, Func<string, Clip?> findClip)
         var pace = options["ease"]?.Choice<Pace>() ?? Pace.Smooth;
         foreach (var key in keys) ReadKey(key, pace);
 
-        float length = options["length"]?.Number
-            ?? running.Where(splice => !splice.Loops || keys[^1]["use"] != null).Select(splice => splice.End).Append(previous).Max();
+        var unfinished = running.Where(splice => !splice.Loops || keys[^1]["use"] != null);
+        float length = options["length"]?.Number ?? unfinished.Select(splice => splice.End).Append(previous).Max();
         if (length < previous) throw node.Fault($"the clip is {length} s long but has a key at {previous}");
-        bool loops = options["loop"]?.Flag ?? (splices.Count > 0 && splices.All(splice => splice.Loops && running.Contains(splice)));
+        bool loops = options["loop"]?.Flag
+            ?? (splices.Count > 0 && splices.All(splice => splice.Loops && running.Contains(splice)));
         if (options["loop"]?.Flag == true && length > previous) timeline.CloseLoop(previous, length, pace);
         if (options["then"] is { } next && !rig.HasClip(next.Text)) throw next.Fault($"there is no clip {next}");
 

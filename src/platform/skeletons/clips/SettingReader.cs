@@ -114,7 +114,7 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
     /// <summary>A point of the actor's own space, a bone, or [bone, x, y].</summary>
     private ChannelValue ReadTarget(DataNode node) =>
         node.IsScalar ? ChannelValue.Riding(rig.IndexOf(node))
-        : node.Items.Count == 3 ? ChannelValue.Of(new Vector2(node.Items[1].Number, node.Items[2].Number), rig.IndexOf(node.Items[0]))
+        : node.Items is [var bone, var x, var y] ? ChannelValue.Of(new Vector2(x.Number, y.Number), rig.IndexOf(bone))
         : ChannelValue.Of(node.Pair);
 
     private void ReadGaze(DataNode node)

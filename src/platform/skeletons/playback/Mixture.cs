@@ -24,7 +24,9 @@ internal readonly struct Mixture(Posture posture, Address address, BoneRole role
         var move = moves[last];
         bool inherits = move.Splice != null && role != BoneRole.Body;
         var before = inherits || time < move.End ? Follow(moves, last - 1, time, under) : under;
-        var goal = move.Splice is { } splice ? Follow(splice.Clip, splice.TimeAt(time), inherits ? before : under) : move.Value ?? under;
+        var goal = move.Splice is { } splice
+            ? Follow(splice.Clip, splice.TimeAt(time), inherits ? before : under)
+            : move.Value ?? under;
         if (time >= move.End) return goal;
 
         float progress = (time - move.Start) / (move.End - move.Start);

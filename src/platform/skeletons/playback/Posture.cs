@@ -84,7 +84,8 @@ internal sealed class Posture(Rig rig, List<TrackEntry?> tracks, bool alive = tr
         var tint = Sample(index, Channel.Tint).Colour;
         state.Tint = tint.WithAlpha(Math.Clamp(tint.A * Sample(index, Channel.Alpha).Number, 0, 1));
         state.Shown = Sample(index, Channel.Show).Flag;
-        state.Blink = alive && (Clock + BlinkPhase) % BlinkEvery > BlinkEvery - BlinkLength ? Sample(index, Channel.Blink).Sprite : null;
+        bool blinking = alive && (Clock + BlinkPhase) % BlinkEvery > BlinkEvery - BlinkLength;
+        state.Blink = blinking ? Sample(index, Channel.Blink).Sprite : null;
         if (parent != Bone.World)
         {
             state.Tint *= this[parent].Tint;
@@ -105,7 +106,8 @@ internal sealed class Posture(Rig rig, List<TrackEntry?> tracks, bool alive = tr
 
         float turn = float.DegreesToRadians(Sample(index, Channel.Turn).Number + sway.Turn + state.Spun);
         (state.Space, state.End) = (space, at);
-        state.Place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn, bone.Pivot) * Matrix3x2.CreateTranslation(at) * space;
+        state.Place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn, bone.Pivot)
+            * Matrix3x2.CreateTranslation(at) * space;
     }
 
     /// <summary>A shadow keeps its own height, slides under its caster, and shrinks as that rises.</summary>
@@ -113,10 +115,11 @@ internal sealed class Posture(Rig rig, List<TrackEntry?> tracks, bool alive = tr
     {
         ref readonly var above = ref this[caster];
         float height = above.Place.M32 - at.Y;
-        float size = MathF.Max(new Vector2(above.Place.M11, above.Place.M12).Length(), new Vector2(above.Place.M21, above.Place.M22).Length());
+        Vector2 right = new(above.Place.M11, above.Place.M12), up = new(above.Place.M21, above.Place.M22);
+        float size = MathF.Max(right.Length(), up.Length());
         at.X += above.Place.M31;
         scale *= size / (1 + 0.15f * MathF.Max(0, height - 2));
-        float tilt = MathF.Sin(MathF.Atan2(above.Place.M21, above.Place.M22));
+        float tilt = MathF.Sin(MathF.Atan2(up.X, up.Y));
         scale.X *= 1 + stretch * tilt * tilt;
         shadow.Shown &= above.Shown && height > -0.3f;
         shadow.Tint *= Colour.White.WithAlpha(above.Tint.A);

@@ -52,7 +52,8 @@ public sealed class Puppet
     /// <summary>Starts a clip when those before it on the track have completed. Null when there is no such clip.</summary>
     public TrackEntry? Queue(string name, bool loop, int track = 0)
     {
-        if (Current(track) is not { } last || last is { IsComplete: true, Loop: false, Queued: null }) return Play(name, loop, track);
+        if (Current(track) is not { } last || last is { IsComplete: true, Loop: false, Queued: null })
+            return Play(name, loop, track);
         while (last.Queued != null) last = last.Queued;
         return last.Queued = Prepare(name, loop, track);
     }
@@ -82,7 +83,8 @@ public sealed class Puppet
         foreach (var entry in other.tracks)
         {
             tracks.Add(entry);
-            for (var each = entry; each != null; each = each.Queued) (each.Clip, each.Previous, each.Weight) = (Data.FindClip(each.Clip.Name)!, null, 1);
+            for (var each = entry; each != null; each = each.Queued)
+                (each.Clip, each.Previous, each.Weight) = (Data.FindClip(each.Clip.Name)!, null, 1);
         }
         other.tracks.Clear();
     }
@@ -121,7 +123,9 @@ public sealed class Puppet
     }
 
     private TrackEntry? Prepare(string name, bool loop, int track) =>
-        (Data.FindClip(name) ?? Data.FindClip(BloodVariant.Plain(name))) is { } clip ? new TrackEntry(clip, name, loop, track) : null;
+        (Data.FindClip(name) ?? Data.FindClip(BloodVariant.Plain(name))) is { } clip
+            ? new TrackEntry(clip, name, loop, track)
+            : null;
 
     private void Begin(TrackEntry entry)
     {

@@ -78,7 +78,10 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
     {
         var bone = rig.Bones[index];
         if (bone.Tube is not { } tube)
-            return (nested[index]?.Extent ?? SpriteOf(index)?.Bounds ?? bone.Stream?.Bounds ?? Disc).Transformed(PlaceOfSprite(bone));
+        {
+            var own = nested[index]?.Extent ?? SpriteOf(index)?.Bounds ?? bone.Stream?.Bounds ?? Disc;
+            return own.Transformed(PlaceOfSprite(bone));
+        }
 
         ref readonly var end = ref posture[tube.To];
         Vector2 from = posture.Place(tube.From).Translation, to = end.Place.Translation;
@@ -104,9 +107,13 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
         if (bone.ShadowOf != null) painter.FillArea(Disc, state.Place * place, Shade, radius: 0.5f);
         if (bone.Tube is { } tube) DrawTube(painter, bone, tube, place, tint);
         if (SpriteOf(bone.Index) is { } sprite)
-            painter.DrawSprite(bone.IsProp || Attachments[bone.Index] != null ? sprite : swatches.Dress(sprite), PlaceOfSprite(bone) * place, tint);
+        {
+            bool keepsColours = bone.IsProp || Attachments[bone.Index] != null;
+            painter.DrawSprite(keepsColours ? sprite : swatches.Dress(sprite), PlaceOfSprite(bone) * place, tint);
+        }
         nested[bone.Index]?.Draw(painter, state.Place * place, tint);
-        bone.Stream?.Draw(painter, Matrix3x2.CreateTranslation(state.Place.Translation) * place, posture.Clock + bone.Stream.Duration, bone.Index);
+        var upright = Matrix3x2.CreateTranslation(state.Place.Translation);
+        bone.Stream?.Draw(painter, upright * place, posture.Clock + bone.Stream.Duration, bone.Index);
     }
 
     private void DrawTube(Painter painter, Bone bone, Tube tube, Matrix3x2 place, Colour tint)

@@ -12,7 +12,8 @@ internal sealed class RunningEffects(Posture posture, int seed)
         if (cue.IsBlood && BloodVariant.IsBloodless(entry.Name)) return;
         foreach (var other in running)
         {
-            if (other.IsStreaming && other.Cue.Effect == cue.Effect && (other.Cue.Anchor, other.Cue.Offset) == (cue.Anchor, cue.Offset)) return;
+            bool samePlace = other.Cue.Anchor == cue.Anchor && other.Cue.Offset == cue.Offset;
+            if (other.IsStreaming && other.Cue.Effect == cue.Effect && samePlace) return;
         }
         var colour = cue.IsBlood && BloodVariant.IsBlack(entry.Name) ? BloodVariant.BlackBlood : cue.Colour;
         running.Add(new Running(cue, entry.Track, posture.Clock, ++seed, colour, Locate(cue), float.PositiveInfinity));
@@ -57,7 +58,8 @@ internal sealed class RunningEffects(Posture posture, int seed)
 
     private Vector2 Locate(EffectCue cue) => posture.Locate(ChannelValue.Of(cue.Offset, cue.Anchor));
 
-    private readonly record struct Running(EffectCue Cue, int Track, float Born, int Seed, Colour? Colour, Vector2 At, float StoppedAt)
+    private readonly record struct Running(
+        EffectCue Cue, int Track, float Born, int Seed, Colour? Colour, Vector2 At, float StoppedAt)
     {
         public bool IsStreaming => Cue.Effect.Loops && float.IsPositiveInfinity(StoppedAt);
 

@@ -19,7 +19,8 @@ internal sealed class Swatches(Rig rig, Posture posture)
         {
             var resting = rig.RestOf(rig.PartCount + index, Channel.Tint).Numbers;
             var change = posture.Sample(rig.PartCount + index, Channel.Tint).Numbers - resting;
-            var colour = new ChannelValue(Vector4.Clamp(resting + Vector4.Round(change / Step) * Step, Vector4.Zero, Vector4.One)).Colour;
+            var stepped = resting + Vector4.Round(change / Step) * Step;
+            var colour = new ChannelValue(Vector4.Clamp(stepped, Vector4.Zero, Vector4.One)).Colour;
             if (colour == colours[index]) continue;
             colours[index] = colour;
             dressed.Clear();

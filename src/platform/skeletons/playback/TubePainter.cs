@@ -12,7 +12,8 @@ internal static class TubePainter
 
     [ThreadStatic] private static SKPaint? pen;
 
-    public static void Draw(Painter painter, Matrix3x2 place, ReadOnlySpan<Vector2> points, Sleeve sleeve, Colour colour, Colour tint)
+    public static void Draw(
+        Painter painter, Matrix3x2 place, ReadOnlySpan<Vector2> points, Sleeve sleeve, Colour colour, Colour tint)
     {
         painter.PushPlace(place);
         Stroke(painter.Canvas, points, sleeve.Length, sleeve.Width + 2 * Outline, Ink * tint);

@@ -12,8 +12,8 @@ internal sealed class Bone(int index, string name)
 
     public static readonly string[] Keys =
     [
-        .. SettingReader.ChannelKeys, "role", "pivot", "sprites", "holds", "grip", "cut", "fx", "looks", "shadow", "skeleton", "clip",
-        "limb", "rope", "lengths", "length", "slide", "stretch", "width", "colour", "sleeves", "align",
+        .. SettingReader.ChannelKeys, "role", "pivot", "sprites", "holds", "grip", "cut", "fx", "looks", "shadow",
+        "skeleton", "clip", "limb", "rope", "lengths", "length", "slide", "stretch", "width", "colour", "sleeves", "align",
     ];
 
     public int Index => index;

@@ -25,7 +25,8 @@ internal sealed class Lineage(IReadOnlyList<DataNode> layers)
         {
             if (layers.Count == Deepest) throw definition.Fault("the skeleton is its own rig");
             var included = (next["include"]?.OneOrMany ?? []).Select(name => resources.Document(
-                resources.FindDocument(ResourceLibrary.Beside(name.File, name.Text)) ?? throw name.Fault($"there is no file {name}")));
+                resources.FindDocument(ResourceLibrary.Beside(name.File, name.Text))
+                    ?? throw name.Fault($"there is no file {name}")));
             layers.Insert(0, included.Append(next).Aggregate((under, over) => over.Over(under)).Allow(Keys));
         }
         return new Lineage(layers);

@@ -14,7 +14,8 @@ internal sealed class Look
         values = new(looks.FirstOrDefault()?.Entries ?? new Dictionary<string, DataNode>());
         string[] known = [.. values.Keys];
         var chosen = new Dictionary<string, DataNode>();
-        foreach (var (name, value) in looks.Skip(1).SelectMany(look => look.Allow(known).Entries)) chosen[name] = values[name] = value;
+        foreach (var (name, value) in looks.Skip(1).SelectMany(look => look.Allow(known).Entries))
+            chosen[name] = values[name] = value;
 
         foreach (var (name, presets) in lineage.Section("presets").Entries)
         {
@@ -28,7 +29,8 @@ internal sealed class Look
     }
 
     public DataNode Fill(DataNode node) =>
-        node.IsMap ? DataNode.Map(node.Entries.Select(entry => KeyValuePair.Create(entry.Key, Fill(entry.Value))), node.File, node.Line)
+        node.IsMap ? DataNode.Map(
+            node.Entries.Select(entry => KeyValuePair.Create(entry.Key, Fill(entry.Value))), node.File, node.Line)
         : node.IsList ? DataNode.List(node.Items.Select(Fill), node.File, node.Line)
         : node.IsScalar && node.Text.StartsWith('$') ? Join(node)
         : node;

@@ -11,7 +11,8 @@ internal sealed class Rig
 {
     private const float ShadowLayer = -2, BackLayer = -1, FrontLayer = 1000;
 
-    private static readonly string[] Reserved = [.. ClipReader.TimingKeys, "world", "pose", "face", "hold", "cut", "colours", "keys"];
+    private static readonly string[] Reserved =
+        [.. ClipReader.TimingKeys, "world", "pose", "face", "hold", "cut", "colours", "keys"];
 
     private readonly List<Bone> bones = [];
     private readonly Dictionary<string, int> indices = new() { ["world"] = Bone.World };
@@ -135,7 +136,8 @@ internal sealed class Rig
         Rest(bone.Index, Channel.Alpha, ChannelValue.Of(1));
         Rest(bone.Index, Channel.Tint, ChannelValue.Of(Colour.White));
         Rest(bone.Index, Channel.Show, ChannelValue.Of(bone.Index != Cut));
-        Rest(bone.Index, Channel.Layer, ChannelValue.Of(bone.ShadowOf != null ? ShadowLayer : bone.IsProp ? FrontLayer : bone.Index));
+        float layer = bone.ShadowOf != null ? ShadowLayer : bone.IsProp ? FrontLayer : bone.Index;
+        Rest(bone.Index, Channel.Layer, ChannelValue.Of(layer));
     }
 
     private void RestAsWritten(Bone bone, DataNode node)

@@ -46,6 +46,7 @@ internal sealed record Tube(int From, int To, Vector2? Lengths, Sleeve[] Sleeves
     private static Sleeve ReadSleeve(DataNode node, Rig rig)
     {
         var colour = node["colour"] ?? DataNode.Scalar("sand");
-        return new Sleeve(node["length"]?.Number ?? 1, node["width"]?.Number ?? 0.08f, rig.FindSwatch(colour.Text), rig.ReadColour(colour));
+        return new Sleeve(
+            node["length"]?.Number ?? 1, node["width"]?.Number ?? 0.08f, rig.FindSwatch(colour.Text), rig.ReadColour(colour));
     }
 }

@@ -1,0 +1,88 @@
+using Mishap.Platform.Rendering;
+using Mishap.Platform.Resources;
+using Mishap.Platform.Skeletons;
+using Mishap.Tests.Rendering;
+using SkiaSharp;
+
+namespace Mishap.Tests.Skeletons;
+
+public sealed class PuppetPictureTests : IDisposable
+{
+    /// <summary>Two squares that overlap between x = 0 and x = 0.5.</summary>
+    private const string Pair = "colours: {coat: red}, bones: {figure: {}, a: {on: figure, sprite: test/it}, "
+        + "b: {on: figure, sprite: test/it, at: [0.5, 0]}}";
+
+    private readonly Easel easel = new();
+
+    public PuppetPictureTests() =>
+        easel.Sprite("""<g id="it" data-coat="blue"><rect x="-50" y="-50" width="100" height="100" fill="$coat"/></g>""");
+
+    public void Dispose() => easel.Dispose();
+
+    [Theory]
+    [InlineData("{}", 0.5f)]
+    [InlineData("{figure: {alpha: 0.5}}", 1)]
+    public void AFadingFigureShowsNoJoints(string clip, float alpha)
+    {
+        Draw(Start(clip), Colour.White.WithAlpha(alpha));
+        Assert.InRange(easel[-0.25f, 0].Green, 120, 135);
+        Assert.Equal(easel[-0.25f, 0], easel[0.25f, 0]);
+    }
+
+    [Fact]
+    public void ACutHidesWhatIsBelowItAndSwatchesChangeColour()
+    {
+        Draw(Start("{cut: 0, colours: {coat: blue}}"), Colour.White);
+        Assert.Equal(SKColors.White, easel[0, -0.25f]);
+        Assert.True(easel[0, 0.25f] is { Blue: > 240, Red: < 15 });
+    }
+
+    [Theory]
+    [InlineData("it", true, false)]
+    [InlineData("it_heixue", false, true)]
+    [InlineData("it_meixue", false, false)]
+    public void BloodFollowsTheClipsEnding(string name, bool red, bool black)
+    {
+        var puppet = new Puppet(SkeletonData.Read(Yaml.Parse("clips: {it: {fx: blood, length: 1}}"), ResourceLibrary.Installed));
+        puppet.Play(name, loop: false);
+        for (int step = 0; step < 2; step++) puppet.Advance(0.12f);
+        Draw(puppet, Colour.White);
+        var pixels = Enumerable.Range(0, 1600)
+            .Select(index => easel[index % 40 * 0.1f - 1.95f, index / 40 * 0.1f - 1.95f]).ToList();
+        Assert.Equal(red, pixels.Any(pixel => pixel is { Red: > 180, Green: < 100 }));
+        Assert.Equal(red || black, pixels.Any(pixel => pixel != SKColors.White));
+    }
+
+    [Fact]
+    public void EveryClipOfThePersonPosesSoundlyWithoutAllocating()
+    {
+        var person = ResourceLibrary.Installed.Load<SkeletonData>("person");
+        foreach (string name in person.Clips)
+        {
+            var puppet = new Puppet(person);
+            float length = puppet.Play(name, loop: true)!.Clip.Length;
+            for (int pass = 0; pass < 2; pass++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                bool sound = true;
+                for (float time = 0; time < length; time += 0.05f)
+                {
+                    puppet.Advance(0.05f);
+                    sound &= puppet.Bounds.Size.Length() < 20;
+                }
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.True(sound, $"{name} falls apart");
+                Assert.True(pass == 0 || allocated < 1024, $"{name} allocates {allocated} bytes");
+            }
+        }
+    }
+
+    private Puppet Start(string clip)
+    {
+        var puppet = new Puppet(SkeletonData.Read(Yaml.Parse($"{{{Pair}, clips: {{it: {clip}}}}}"), easel.Resources));
+        puppet.Play("it", loop: false);
+        return puppet;
+    }
+
+    private void Draw(Puppet puppet, Colour tint) => puppet.Draw(easel.Frame(), Matrix3x2.Identity, tint);
+}

@@ -6,7 +6,7 @@ namespace Mishap.Platform.Skeletons;
 /// <param name="findClip">The clips that this one may use.</param>
 internal sealed class ClipReader(Rig rig, Func<string, Clip?> findClip)
 {
-    private const float BlendIn = 0.16f, LeaveUse = 0.25f, Glance = 0.12f, Grasp = 0.12f, Stir = 0.15f;
+    private const float BlendIn = 0.16f, LeaveUse = 0.25f, Glance = 0.12f, Grasp = 0.12f, Stir = 0.15f, Lead = 0.3f;
 
     public static readonly string[] TimingKeys = ["t", "from", "ease", "use", "length", "speed", "loop", "event", "fx", "stop"];
 
@@ -71,7 +71,13 @@ internal sealed class ClipReader(Rig rig, Func<string, Clip?> findClip)
             var pace = setting.Pace ?? key["ease"]?.Choice<Pace>() ?? clipPace;
             float start = MathF.Min(time, setting.From ?? key["from"]?.Number
                 ?? (inUse && (role != BoneRole.Stage || setting.Borrowed) ? MathF.Max(previous, time - LeaveUse) : previous));
-            var move = time == 0 || address.Switches || pace == Pace.Snap ? new Move(time, time)
+
+            // These eases are nearly there at once, and a face that waited for the key would come late.
+            bool early = (pace, address.Channel) is (Pace.Out or Pace.Back, Channel.Sprite or Channel.Blink);
+            float switchTime = early && !uses && role != BoneRole.Stage
+                ? MathF.Max(float.Lerp(start, time, 0.3f), time - Lead)
+                : time;
+            var move = time == 0 || address.Switches || pace == Pace.Snap ? new Move(switchTime, switchTime)
                 : uses && setting.Borrowed ? new Move(time, time + BlendIn) { Shortest = true }
                 : address.Oscillates ? new Move(time, time + Stir)
                 : address == rig.Gaze ? new Move(MathF.Max(previous, time - Glance), time)

@@ -13,6 +13,8 @@ public sealed record OutsideServices(
     ISocialLog Social,
     IHostApp Host)
 {
+    public const string ProductName = "Mishap";
+
     public static OutsideServices Current => Engine.Current.Shared.Get<OutsideServices>();
 
     public static string AppVersion { get; } = typeof(OutsideServices).Assembly.GetName().Version!.ToString(3);

@@ -37,6 +37,13 @@ public sealed record OutsideSettings
     public string GeoEndpoint { get; init; } = "";
     public float GeoTimeLimit { get; init; } = 5;
 
+    /// <summary>The publisher's pages for friends, short messages, the web site, videos and photos; empty where it has none.</summary>
+    public IReadOnlyList<string> PublisherLinks { get; init; } = [];
+
+    /// <summary>The ad networks of the build, in one line, and the addresses of their privacy policies.</summary>
+    public string AdPartners { get; init; } = "";
+    public IReadOnlyList<string> PrivacyLinks { get; init; } = [];
+
     /// <exception cref="DataException">A key is unknown or its value is malformed.</exception>
     public static OutsideSettings Read(DataNode node) => node.Entries.Aggregate(new OutsideSettings(), With);
 
@@ -65,6 +72,9 @@ public sealed record OutsideSettings
             "shareUrl" => settings with { ShareUrl = value.Text },
             "geoEndpoint" => settings with { GeoEndpoint = value.Text },
             "geoTimeLimit" => settings with { GeoTimeLimit = value.Number },
+            "publisherLinks" => settings with { PublisherLinks = [.. value.Items.Select(link => link.Text)] },
+            "adPartners" => settings with { AdPartners = value.Text },
+            "privacyLinks" => settings with { PrivacyLinks = [.. value.Items.Select(link => link.Text)] },
             _ => throw value.Fault($"unknown key '{entry.Key}'"),
         };
     }

@@ -26,6 +26,9 @@ public sealed class Image : Widget
 
     [SceneData] public bool Tiled { get; set; }
 
+    /// <summary>Paints the picture's shape, at its own size, in the plain tint.</summary>
+    [SceneData] public bool Silhouette { get; set; }
+
     /// <summary>The corner radius of a plain area.</summary>
     [SceneData] public float Corner { get; set; }
 
@@ -46,12 +49,20 @@ public sealed class Image : Widget
 
         var area = Object.Rect.Transformed(CanvasToArt);
         if (((IsPressed ? PressedSprite : null) ?? Sprite) is not { } sprite) painter.FillArea(Object.Rect, place, tint, Corner);
+        else if (Silhouette) FillShape(painter, sprite, ArtToCanvas * place, tint);
         else if (HasNativeSize) painter.DrawSprite(sprite, ArtToCanvas * place, tint);
         else if (Tiled) painter.DrawTiled(sprite, ArtToCanvas * place, area, tint);
         else if (KeepAspect) painter.DrawSprite(sprite, Fitting(sprite.Bounds, Object.Rect) * place, tint);
         else painter.DrawSized(sprite, ArtToCanvas * place, area, tint);
 
         if (Fill < 1) painter.Pop();
+    }
+
+    private static void FillShape(Painter painter, Sprite sprite, Matrix3x2 place, Colour tint)
+    {
+        painter.PushClip(sprite, place);
+        painter.FillArea(sprite.Bounds, place, tint);
+        painter.Pop();
     }
 
     private static Matrix3x2 Fitting(Area picture, Area frame) =>

@@ -14,6 +14,7 @@ public sealed class StandIns : Behaviour
     {
         var ads = engine.Shared.Set(new LocalAdService(settings, engine.Log.Info));
         var consent = engine.Shared.Set(new LocalConsentDialog());
+        engine.Shared.Set(new Browser());
         var reports = new LocalReports(engine);
         engine.Shared.Set(new OutsideServices(settings, ads, consent, reports, reports, reports, reports, reports));
         engine.Scenes.Lasting.AddChild(nameof(StandIns)).Add(new StandIns { ads = ads });

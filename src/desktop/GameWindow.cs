@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Mishap.Platform.Outside;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
 using SDL;
@@ -34,6 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         painter = new Painter();
         using (var icon = AppIcon.Draw(engine.Resources, painter)) window.Show(icon);
         speaker = Speaker.TryOpen(engine.Mixer);
+        engine.Shared.Find<Browser>()?.Opened += OpenInBrowser;
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM)];
         engine.Log.Info($"Drawing {(window.Surface is OpenGlSurface ? "with OpenGL" : "in software")}");
         if (speaker == null) engine.Log.Warning($"Playing silently: {SDL_GetError()}");
@@ -68,6 +70,11 @@ public sealed unsafe class GameWindow : IDisposable
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         context.Cancel = SDL_PushEvent(&quit);
     });
+
+    private void OpenInBrowser(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri)) engine.Log.Warning($"Cannot open {address}: {SDL_GetError()}");
+    }
 
     private void StepOnto(SKCanvas canvas)
     {

@@ -71,8 +71,8 @@ public sealed class SetPanel : UIBase
     protected override void OnStart()
     {
         base.OnStart();
-        bloodBtnTrans.Object.Active = Data.IsChineseVersion;
-        redBloodBtnTrans.Object.Active = Data.isForVedio_Chinese;
+        bloodBtnTrans.Object.Parent!.Active = Data.IsChineseVersion;
+        redBloodBtnTrans.Object.Parent!.Active = Data.isForVedio_Chinese;
         (musicBtnTrans.IsOn, vibrationBtnTrans.IsOn) = (Data.IsCanPlaySounEffect, Data.IsCanShake);
         (bloodBtnTrans.IsOn, redBloodBtnTrans.IsOn) = (Data.IsNeedBlood, Data.IsForceRedBlood);
 

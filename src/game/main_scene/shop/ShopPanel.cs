@@ -1,4 +1,5 @@
 using Mishap.Game.Services;
+using Mishap.Platform.Effects;
 
 namespace Mishap.Game.MainScene;
 

@@ -1,4 +1,5 @@
 using Mishap.Platform.Rendering;
+using Mishap.Platform.Resources;
 using Mishap.Platform.Scene;
 using static System.FormattableString;
 
@@ -30,12 +31,13 @@ internal sealed class Film : IDisposable
 
     public bool IsComplete => moments.Count == 0;
 
-    /// <exception cref="PlayException">That would be more frames than a sheet can show.</exception>
+    /// <exception cref="DataException">That would be more frames than a sheet can show.</exception>
     public static IReadOnlyList<double> Moments(double from, double to, double? every)
     {
         double span = Math.Max(0, to - from), gap = Math.Max(Engine.StepSeconds, every ?? span / (UsualFrames - 1));
         double count = Math.Floor(span / gap + 0.001) + 1;
-        if (count > MostFrames) throw new PlayException($"a film holds {MostFrames} frames, not {count}: narrow it with --from and --to");
+        if (count > MostFrames)
+            throw new DataException("", 0, $"A film holds {MostFrames} frames, not {count}: narrow it with --from and --to.");
         return [.. Enumerable.Range(0, (int)count).Select(index => from + index * gap)];
     }
 

@@ -28,7 +28,7 @@ public static class CommandLine
         if (given.Errors is [var error, ..]) return Refuse($"{error.Message} Try --help.", Misuse);
         try
         {
-            return given.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+            return given.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
         }
         catch (Exception fault) when (
             fault is DataException or DesktopException or SaveInUseException or IOException or UnauthorizedAccessException)

@@ -12,7 +12,8 @@ namespace Mishap.Desktop;
 /// <summary>Runs an engine in real time, in a window, with sound.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private static readonly SKColor Bars = new(0x21, 0x16, 0x38);
+    /// <summary>What shows where the game draws nothing, as beside its screen in a wide window.</summary>
+    public static readonly SKColor Backdrop = new(0x21, 0x16, 0x38);
 
     private readonly Engine engine;
     private readonly Window window;
@@ -79,7 +80,7 @@ public sealed unsafe class GameWindow : IDisposable
     private void StepOnto(SKCanvas canvas)
     {
         var box = window.Letterbox;
-        canvas.Clear(Bars);
+        canvas.Clear(Backdrop);
         int outside = canvas.Save();
         canvas.ClipRect(SKRect.Create(box.Corner.X, box.Corner.Y, box.Size.X, box.Size.Y));
         painter.Begin(canvas, box.ScreenToWindow);

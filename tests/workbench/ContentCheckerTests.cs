@@ -32,7 +32,10 @@ public sealed class ContentCheckerTests
         Assert.Equal(["takes/default/takes.yaml:1", "takes/default/takes.yaml:2"], Places("takes"));
         Assert.StartsWith("scenes/Broken.yaml", Assert.Single(Places("scenes/Broken.yaml")));
         Assert.Equal(
-            ["scenes/Yard.yaml:3", "scenes/Yard.yaml:5", "scenes/Yard.yaml:7", "scenes/Yard.yaml:9", "templates/base.yaml:1", "templates/base.yaml:2"],
+            [
+                "scenes/Yard.yaml:3", "scenes/Yard.yaml:5", "scenes/Yard.yaml:7", "scenes/Yard.yaml:9",
+                "templates/base.yaml:1", "templates/base.yaml:2",
+            ],
             Places("scenes/Yard", "templates"));
 
         IEnumerable<string> Places(params string[] paths) => ContentChecker.Faults(resources, ContentChecker.Files(resources, paths))

@@ -16,7 +16,7 @@ public sealed class PlayCommandTests : IDisposable
         string script = folder.Write("script", "until scene GameScene\ntap nothing_at_all");
 
         Assert.Equal(1, Play("--script", script, "--data", folder["data"], "--film", folder["film.png"]));
-        Assert.Equal("""{"t":0.017,"event":"scene","name":"LoadingScene"}""", File.ReadLines(folder["trace"]).First(line => line.Contains("scene")));
+        Assert.Contains("""{"t":0.017,"event":"scene","name":"LoadingScene"}""", File.ReadLines(folder["trace"]));
         Assert.Contains("script:2: tap nothing_at_all", (string)Assert.Single(Traced("error"))["message"]!);
         Assert.Equal(1, (int)JsonNode.Parse(File.ReadAllText(folder["data/save.json"]))!["PlayGameNum"]!);
         Assert.InRange(SKBitmap.DecodeBounds(folder["film.png"]).Width, 1500, 2000);

@@ -33,7 +33,7 @@ internal sealed class AimFinder(Engine engine)
         return null;
     }
 
-    /// <summary>Of several objects with one name, one that is shown wins; then one of the level being played; then the first.</summary>
+    /// <summary>Of objects with one name, a shown one wins; then one of the level being played; then the first.</summary>
     private SceneObject? Find(Aim aim)
     {
         var level = engine.Shared.Find<AllController>()?.CurrentLevel;

@@ -1,3 +1,4 @@
+using Mishap.Desktop;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
 using SkiaSharp;
@@ -28,7 +29,7 @@ public sealed class Photographer : IDisposable
     {
         float scale = width / crop.Size.X;
         using var surface = SKSurface.Create(new SKImageInfo(width, (int)MathF.Round(crop.Size.Y * scale)));
-        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.Clear(GameWindow.Backdrop);
         painter.Begin(surface.Canvas, Matrix3x2.CreateTranslation(-crop.Min) * Matrix3x2.CreateScale(scale));
         engine.Draw(painter);
         if (marksPointer && engine.Pointer.IsHeld)

@@ -26,10 +26,15 @@ internal sealed class PlayCommand : Command
 
     public PlayCommand() : base("play", "Runs the real game, without a window unless asked.")
     {
-        foreach (var option in (Option[])[level, slot, take, script, profile, data, seed, trace, film, from, to, every, full, window, software])
-            Add(option);
-        SetAction(given => Misuse(given) is { } problem ? CommandLine.Refuse(problem, CommandLine.Misuse) : new PlayRun(Read(given)).Run());
+        Option[] all = [level, slot, take, script, profile, data, seed, trace, film, from, to, every, full, window, software];
+        foreach (var option in all) Add(option);
+        SetAction(given => Misuse(given) is { } problem
+            ? CommandLine.Refuse(problem, CommandLine.Misuse)
+            : new PlayRun(Read(given)).Run());
     }
+
+    private static Script ReadScript(string file) =>
+        file == "-" ? Script.Parse(Console.In.ReadToEnd()) : Script.Parse(File.ReadAllText(file), file);
 
     private string? Misuse(ParseResult given) =>
         given.GetValue(take) != null && given.GetValue(script) != null ? "Give --take or --script, not both."
@@ -55,7 +60,7 @@ internal sealed class PlayCommand : Command
             Level = number,
             Slot = given.GetValue(slot) ?? 0,
             Take = given.GetValue(take) is { } name ? Take.Named(resources, takes, name) : null,
-            Script = given.GetValue(script) is { } file ? Script.Parse(file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file), file) : null,
+            Script = given.GetValue(script) is { } file ? ReadScript(file) : null,
             TraceFile = given.GetValue(trace),
             FilmFile = given.GetValue(film),
             From = given.GetValue(from),

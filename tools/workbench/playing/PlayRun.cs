@@ -26,7 +26,7 @@ internal sealed class PlayRun(PlayRequest request)
         using var film = request.FilmFile == null ? null : PlanFilm(store);
         var session = new Session(LaunchOn(store));
         var engine = session.Engine;
-        session.Narrated += line => Console.WriteLine(Invariant($"{engine.Time,7:0.00}  {line}"));
+        session.Narrated += line => Console.WriteLine(Stamped(engine.Time, line));
         if (film != null) session.Stepped += () => film.Watch(engine);
 
         try
@@ -119,7 +119,7 @@ internal sealed class PlayRun(PlayRequest request)
         return new Film(Film.Moments(from, request.To ?? end, request.Every), crop);
     }
 
-    /// <summary>The band of the screen that holds the level. It has the screen's width, since the camera may still be sliding.</summary>
+    /// <summary>The band of the screen that holds the level: its whole width, since the camera may still be sliding.</summary>
     private static Area Stage(Engine engine)
     {
         var level = AllController.Instance.CurrentLevel!.Object;
@@ -134,15 +134,17 @@ internal sealed class PlayRun(PlayRequest request)
         File.WriteAllLines(file, session.Events.Select(happened => happened.ToJson()));
     }
 
+    private static string Stamped(double time, string line) => Invariant($"{time,7:0.00}  {line}");
+
     private static int Report(Session session, bool saved)
     {
         // A fault in a per-frame hook comes sixty times a second; once is enough to read.
         var errors = session.Events.Where(happened => happened.Is("error")).GroupBy(happened => happened["message"]).ToList();
         foreach (var same in errors)
-            Console.Error.WriteLine(Invariant($"{same.First().Time,7:0.00}  error: {same.Key}{(same.Count() > 1 ? $" ({same.Count()} times)" : "")}"));
+            Console.Error.WriteLine(Stamped(same.First().Time, $"error: {same.Key}{(same.Count() > 1 ? " (and again)" : "")}"));
 
         bool held = errors.Count == 0 && saved;
-        Console.WriteLine(Invariant($"{session.Engine.Time,7:0.00}  {(held ? "ok" : "FAILED")}, {session.Count("soul")} soul hand-over(s)"));
+        Console.WriteLine(Stamped(session.Engine.Time, $"{(held ? "ok" : "FAILED")}, {session.Count("soul")} soul hand-over(s)"));
         return held ? 0 : CommandLine.Failure;
     }
 }

@@ -105,7 +105,7 @@ public sealed class Session
         Wait(AftermathSeconds);
         int souls = Count("soul") - before;
         if (souls != take.Souls)
-            throw new PlayException($"{take.Script.File}: the take '{take.Name}' expects {take.Souls} soul hand-over(s) and got {souls}");
+            throw new PlayException($"{take.Script.File}: '{take.Name}' expects {take.Souls} soul hand-over(s), not {souls}");
     }
 
     /// <summary>The game time at which the latest step of a script began, and at which the latest script ended well.</summary>

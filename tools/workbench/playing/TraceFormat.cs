@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Mishap.Platform.Scene;
+using static System.FormattableString;
 
 namespace Mishap.Workbench.Playing;
 
@@ -14,7 +14,7 @@ public static class TraceFormat
     {
         /// <summary>An event goes by its first value: its name, a level's template, a soul's number of points.</summary>
         public bool Is(string kind, string? name = null) => happened.Kind == kind
-            && (name == null || (happened.Fields is [var first, ..] && Convert.ToString(first.Value, CultureInfo.InvariantCulture) == name));
+            && (name == null || (happened.Fields is [var first, ..] && Invariant($"{first.Value}") == name));
 
         public string ToJson()
         {

@@ -15,7 +15,9 @@ public sealed record Aim(string Text)
     public override string ToString() => Text;
 
     private static float? Number(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? value : null;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
+            ? value
+            : null;
 
     private static int? Index(string text, string list) =>
         text.StartsWith(list, StringComparison.Ordinal)

@@ -8,7 +8,8 @@ public sealed record Script(string File, IReadOnlyList<Step> Steps)
 {
     private const float UsualMoveSeconds = 0.5f;
 
-    private static readonly string[] Events = ["scene", "level", "routine", "animation", "sound", "soul", "panel", "analytics", "error"];
+    private static readonly string[] Events =
+        ["scene", "level", "routine", "animation", "sound", "soul", "panel", "analytics", "error"];
 
     private static readonly string[] Forms =
     [
@@ -57,7 +58,8 @@ public sealed record Script(string File, IReadOnlyList<Step> Steps)
         float MoveSeconds(string[] given) => given is [var word] ? Seconds(word) : UsualMoveSeconds;
 
         float Seconds(string word) =>
-            float.TryParse(word, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
+            float.TryParse(word, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value)
+            && float.IsFinite(value)
                 ? value
                 : throw Fault($"expected a number of seconds, not '{word}'");
     }

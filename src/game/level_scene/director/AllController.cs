@@ -211,10 +211,7 @@ public sealed class AllController : Singleton<AllController>
 
     private void CloseIris()
     {
-        if (DeadManager.Instance.Face is { } face) spriteRenderer_circleBg.Parent!.Position = face;
-        spriteRenderer_circleBg.Show();
-        spriteRenderer_circleBg.ScaleTo(1, 1);
-        spriteRenderer_circleBg.LocalMoveTo(Vector3.Zero, 1);
+        Iris.Close(spriteRenderer_circleBg);
         DestroyLevelEvent();
     }
 

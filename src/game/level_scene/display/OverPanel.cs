@@ -120,7 +120,8 @@ public sealed class OverPanel : UIBase
         ShowLevel_Tittle();
         yield return Seconds(5);
 
-        HideOrShowBtnList(true, false);
+        // The prototype scene has the end panel but no levels to hint at or skip.
+        if (AllController.IfPresent != null) HideOrShowBtnList(true, false);
     }
 
     private void HandleVedioReadyEvent() => buttons.ShowVideoState(ready: true);

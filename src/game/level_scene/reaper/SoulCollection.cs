@@ -1,4 +1,5 @@
 using Mishap.Game.Core;
+using Mishap.Game.Prototype;
 using Mishap.Platform.Skeletons;
 
 namespace Mishap.Game.LevelScene;
@@ -24,6 +25,8 @@ public sealed class SoulCollection : Behaviour
 
     private int currentSoulIndex;
 
+    public bool HasFreeSlot => currentSoulIndex < soul_list.Count;
+
     private static GameData Data => GameData.Instance;
     private static AllController Director => AllController.Instance;
     private SceneObject Figure => skeAni_deadGod.Object;
@@ -35,6 +38,8 @@ public sealed class SoulCollection : Behaviour
     }
 
     public void Begin(IReadOnlyList<SceneObject> points, float[] delays) => souls.Raise(points, delays, CompleteSourBorn_New);
+
+    public void BeginTogether(SceneObject point, int count) => souls.RaiseTogether(point, count, CompleteSourBorn);
 
     public void FlyToProgressBar() => Run(WaitSoulMoveToFianalPosJudgeInserAD());
 
@@ -69,9 +74,7 @@ public sealed class SoulCollection : Behaviour
         foreach (var wait in AppearAndGather()) yield return wait;
 
         int slot = currentSoulIndex, count = souls.Count;
-        souls.First.MoveTo(soul_list[slot].Object.Position, soulMoveTime);
-        souls.First.ScaleTo(0.5f, soulMoveTime);
-        currentSoulIndex += count;
+        SendToNextSlot();
         yield return Seconds(soulMoveTime);
 
         SoundLanding();
@@ -87,6 +90,31 @@ public sealed class SoulCollection : Behaviour
         yield return Seconds(0.2f);
 
         Director.MoveCameraToNextPos();
+    }
+
+    private void CompleteSourBorn()
+    {
+        souls.LineUpAt(finalSoulTrans.Position, soulMoveTime, rowShift: 1);
+        Run(WaitShowDeadGod());
+    }
+
+    /// <summary>The prototype scene's visit, which stores nothing.</summary>
+    private IEnumerable<Wait> WaitShowDeadGod()
+    {
+        yield return Seconds(soulMoveTime);
+        foreach (var wait in AppearAndGather()) yield return wait;
+
+        int slot = currentSoulIndex, count = souls.Count;
+        SendToNextSlot();
+        yield return Seconds(soulMoveTime);
+
+        Play(SoundEffects.SoulFly);
+        FillSlots(slot, count);
+        souls.First.Hide();
+        yield return Seconds(FarewellTime - soulMoveTime);
+
+        WalkOnWithCamera();
+        GameController.Instance.MoveCameraToNextPos();
     }
 
     private IEnumerable<Wait> WaitSoulMoveToFianalPosJudgeInserAD()
@@ -139,6 +167,13 @@ public sealed class SoulCollection : Behaviour
         skeAni_deadGod.Play(Gather, loop: false);
         Play(SoundEffects.ActArrow);
         yield return Seconds(1.8f);
+    }
+
+    private void SendToNextSlot()
+    {
+        souls.First.MoveTo(soul_list[currentSoulIndex].Object.Position, soulMoveTime);
+        souls.First.ScaleTo(0.5f, soulMoveTime);
+        currentSoulIndex += souls.Count;
     }
 
     private void WalkOnWithCamera()

@@ -31,9 +31,25 @@ public sealed class Souls : Behaviour
         }
     }
 
-    public void LineUpAt(Vector3 place, float seconds)
+    /// <summary>Grows one soul, or a pair that face each other, from a single point.</summary>
+    public void RaiseTogether(SceneObject point, int count, Action grown)
     {
-        First.MoveTo(Count > 1 ? place.Shifted(-0.8f, 0) : place, seconds);
+        First.Position = point.Position;
+        First.Show();
+        if (count == 2)
+        {
+            var copy = First.Clone();
+            copy.SetParent(First);
+            (copy.LocalPosition, copy.LocalScale) = (new Vector3(PlacesInRow[0], 0, 0), new Vector3(-1, 1, 1));
+        }
+        First.LocalScale = Vector3.Zero;
+        First.ScaleTo(1, soulBornTime).OnComplete(grown);
+    }
+
+    /// <param name="rowShift">How far to the left of the place a row of souls begins.</param>
+    public void LineUpAt(Vector3 place, float seconds, float rowShift = 0.8f)
+    {
+        First.MoveTo(Count > 1 ? place.Shifted(-rowShift, 0) : place, seconds);
         foreach (var (copy, x) in First.Children.Zip(PlacesInRow)) copy.LocalMoveTo(new Vector3(x, 0, 0), seconds);
     }
 

@@ -1,6 +1,7 @@
 using Mishap.Game;
 using Mishap.Game.Prototype;
 using Mishap.Platform.Scene;
+using Mishap.Platform.Skeletons;
 using Mishap.Workbench.Playing;
 
 namespace Mishap.Tests.Game.Prototype;
@@ -14,21 +15,18 @@ public sealed class PrototypeSceneTests
 
     public PrototypeSceneTests() => session.Wait(0.1f);
 
-    /// <summary>How often a walk has begun. The death figure has one too, so these tests end before it sets off.</summary>
-    private int Steps => session.Count("animation", "zou");
+    private static SceneObject Find(string name) => GameController.Instance.Object.Parent!.Find(name)!;
 
     [Theory]
-    [InlineData(HangTowel, "drag maojin bath 0.1", "drag free_pegs free_pegs 0.1")]
+    [InlineData(HangTowel, "wait 0.2", "drag maojin free_pegs 1.5")]
     [InlineData("drag resting_soap man 0.1", HangTowel)]
     public void TheBatherDiesOnce(params string[] steps)
     {
         session.Play(steps);
-        session.Play("until animation siwang");
-        int walks = Steps;
         session.Play("until soul", "wait 5");
 
         Assert.Equal(1, session.Count("animation", "siwang"));
-        Assert.Equal(walks, Steps);
+        Assert.Equal("siwang", Find("man").Require<Skeleton>().CurrentClip);
         Assert.Equal(1, session.Count("routine", "WaitShowDeadGodSystem"));
     }
 
@@ -39,8 +37,7 @@ public sealed class PrototypeSceneTests
         session.Engine.TimeScale = 20;
         session.Wait(1);
 
-        var mark = GameController.Instance.deathPosTrans;
-        Assert.Equal(mark.Position, mark.Parent!.Find("man")!.Position);
+        Assert.Equal(Find("before_stool").Position, Find("man").Position);
         Assert.Equal(1, session.Count("animation", "siwang"));
     }
 
@@ -62,7 +59,7 @@ public sealed class PrototypeSceneTests
         ReachSecondPlace();
         session.Play("drag chicken in_bowl", $"wait {secondsAfterTheChicken}", "drag jiu couple 0.2", "wait 3");
 
-        Assert.Equal("siwang", GameController.Instance.Object.Parent!.Find("couple")!.Require<CheckCollition>().Skeleton.CurrentClip);
+        Assert.Equal("siwang", Find("couple").Require<Skeleton>().CurrentClip);
     }
 
     private void ReachSecondPlace() => session.Play(HangTowel, "until routine WaitStopDeadGod", "wait 4");

@@ -20,9 +20,11 @@ public sealed class GameController : Singleton<GameController>
 
     // The bathroom
     [SceneData] private RoleView_Level1 roleView_Level = null!;
-    [SceneData] private SceneObject level_1_soap_sr = null!, level_1_towel_sr = null!, level_1_rope_sr = null!, level_1__stool_sr = null!;
+    [SceneData] private SceneObject level_1_soap_sr = null!, level_1_towel_sr = null!;
+    [SceneData] private SceneObject level_1_rope_sr = null!, level_1__stool_sr = null!;
     [SceneData] private SceneObject skeleAnimation_soap = null!, skeleAnimation_towel = null!;
-    [SceneData] private SceneObject commonPosTrans = null!, towelFinalPosTrans = null!, soulStartPosTrans = null!, deadGodBornPosTrans = null!;
+    [SceneData] private SceneObject commonPosTrans = null!, towelFinalPosTrans = null!;
+    [SceneData] private SceneObject soulStartPosTrans = null!, deadGodBornPosTrans = null!;
     [SceneData] private float soapSetRange_h = 2, towelSetRange_radius = 3;
 
     // The garden

@@ -19,7 +19,7 @@ public sealed class PrototypeSceneTests
 
     [Theory]
     [InlineData(HangTowel, "wait 0.2", "drag maojin free_pegs 1.5")]
-    [InlineData("drag resting_soap man 0.1", HangTowel)]
+    [InlineData("wait 0.9", "drag resting_soap man 0.1", HangTowel)]
     public void TheBatherDiesOnce(params string[] steps)
     {
         session.Play(steps);

@@ -145,7 +145,7 @@ public sealed class AllController : Singleton<AllController>
         if (Data.IsNextLevelSpecial)
         {
             CloseIris();
-            UIManager.Instance.ShowHidePanel("SpecialOverPanel", true);
+            UIManager.Instance.ShowHidePanel(nameof(SpecialOverPanel), true);
         }
         else if (!IsNewUISystem && CurrentSoulNum >= SoulRound)
         {

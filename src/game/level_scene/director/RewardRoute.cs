@@ -5,9 +5,8 @@ namespace Mishap.Game.LevelScene;
 /// <summary>The grouped flow from a gathered soul to the level-complete panel: the step advances, and may earn a reward.</summary>
 public sealed class RewardRoute : Behaviour
 {
-    private const string CompletePanel = "OverNewPanel";
-
     [SceneData] private ProgressBar bar = null!;
+    [SceneData] private OverNewPanel completePanel = null!;
 
     /// <summary>Darkens the stage behind the level-complete panel.</summary>
     [SceneData] private SpriteRenderer sp_render_blackMask = null!;
@@ -50,12 +49,12 @@ public sealed class RewardRoute : Behaviour
         Run(WaitShowOverNewPanel());
     }
 
-    public void ReturnFromSkinOffer() => UIManager.Instance.Object.Child(CompletePanel)?.Send("ShowLastCoinUI");
+    public void ReturnFromSkinOffer() => completePanel.ShowLastCoinUI();
 
     public void Close()
     {
         sp_render_blackMask.Object.Hide();
-        UIManager.Instance.ShowHidePanel(CompletePanel, false);
+        UIManager.Instance.ShowHidePanel(nameof(OverNewPanel), false);
         bar.Close();
     }
 
@@ -75,13 +74,13 @@ public sealed class RewardRoute : Behaviour
 
     private void Judge_1_Turn_NineThree_Weapo()
     {
-        if (Group.Step == BigLevel.WeaponStep && MyTool.GetRanGarageIndex_Three().Count == 3) Open("WeaponPanel");
+        if (Group.Step == BigLevel.WeaponStep && MyTool.GetRanGarageIndex_Three().Count == 3) Open(nameof(WeaponPanel));
         else if (Group.Step == BigLevel.NineBoxStep)
         {
             SetGhosts(0);
             Open("NineSelectThreePanel");
         }
-        else if (Group.Step == Group.WheelStep) Open("TurnPanel");
+        else if (Group.Step == Group.WheelStep) Open(nameof(TurnPanel));
         else Judge_2_SkinProgress();
     }
 
@@ -91,7 +90,7 @@ public sealed class RewardRoute : Behaviour
         sp_render_blackMask.Tint = Colour.Black.WithAlpha(0);
         sp_render_blackMask.Object.Show();
         sp_render_blackMask.FadeTo(0.8f, 0.3f);
-        Open(CompletePanel);
+        Open(nameof(OverNewPanel));
     }
 
     private IEnumerable<Wait> WaitShowOverNewPanel()

@@ -9,6 +9,7 @@ public sealed class OverPanel : UIBase
     [SceneData] public SceneObject ingameTrans = null!;
     [SceneData] private LevelHeader header = null!;
     [SceneData] private ButtonRow buttons = null!;
+    [SceneData] private RoundEndPanel roundEnd = null!;
 
     /// <summary>The level ended before its buttons came.</summary>
     private bool isOverThisLevel;
@@ -50,6 +51,7 @@ public sealed class OverPanel : UIBase
         AudioManager.Instance.BackMusicController(false);
         AudioManager.Instance.ClearSoundClircles();
         Engine.Trace.Record("panel", ("name", nameof(OverPanel)));
+        roundEnd.Open(scleTime);
     }
 
     /// <summary>The hint button.</summary>

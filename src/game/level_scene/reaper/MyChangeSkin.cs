@@ -1,3 +1,4 @@
+using Mishap.Game.Core;
 using Mishap.Platform.Skeletons;
 
 namespace Mishap.Game.LevelScene;
@@ -13,6 +14,13 @@ public sealed class MyChangeSkin : Component
     public void Apply(Sprite sprite_weapon) => Figure?.SetAttachment(gunSlot, sprite_weapon);
 
     public void ChangeSkinData(SkeletonData dataAsset) => Figure?.Data = dataAsset;
+
+    /// <summary>Puts on the skin and takes the weapon that the player has selected.</summary>
+    public void WearSelection()
+    {
+        ChangeSkinData(DeadManager.Instance.SkinAt(GameData.Instance.CurrentClothId));
+        Apply(DeadManager.Instance.WeaponAt(GameData.Instance.CurrentTailId));
+    }
 
     public void PlayFadeFromZeroToOne(float aniTime)
     {

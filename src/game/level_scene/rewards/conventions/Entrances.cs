@@ -22,6 +22,13 @@ public static class Entrances
             return part.ScaleTo(size, seconds).Eased(Ease.OutBack);
         }
 
+        public void FadeIn(float seconds)
+        {
+            part.Opacity = 0;
+            part.Show();
+            part.FadeTo(1, seconds);
+        }
+
         /// <summary>Grows a little too large in 0.2 s, and settles in another 0.1 s.</summary>
         public void BounceIn()
         {

@@ -1,0 +1,3 @@
+namespace Mishap.Game.LevelScene;
+
+public enum PrizeKind { Coins, Skin, Weapon }

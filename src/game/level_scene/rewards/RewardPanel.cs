@@ -12,21 +12,24 @@ public abstract class RewardPanel : UIBase
 
     protected static GameData Data => GameData.Instance;
 
+    /// <summary>The prototype scene has these panels too, but no level director.</summary>
+    private static bool IsGroupedFlow => AllController.IfPresent is { IsNewUISystem: true };
+
     protected static void LoadScene(int index) => LoadSceneManager.Instance.LoadSceneDirect(index);
 
     /// <summary>Ends the visit. Only the old flow's first rounds go straight on to the next level.</summary>
     protected static void EndVisit() =>
-        LoadScene(AllController.Instance.IsNewUISystem || Data.JudgeIsChangeToScene2() ? SceneNames.MainIndex : SceneNames.GameIndex);
+        LoadScene(IsGroupedFlow || Data.JudgeIsChangeToScene2() ? SceneNames.MainIndex : SceneNames.GameIndex);
 
     /// <summary>Closes the panel and lets the grouped flow go on. In the old flow nothing follows in this scene.</summary>
-    protected void HandBack(Action resume)
+    protected void HandBack(Action<AllController> resume)
     {
-        if (!AllController.Instance.IsNewUISystem)
+        if (!IsGroupedFlow)
         {
             EndVisit();
             return;
         }
-        resume();
+        resume(AllController.Instance);
         Object.Hide();
     }
 

@@ -136,5 +136,5 @@ public sealed class NineThreePanel : RewardPanel
         choiceBgTrans.BounceIn();
     }
 
-    private void ChangeScene() => HandBack(AllController.Instance.Hide_Turn_NineThree_Weapon);
+    private void ChangeScene() => HandBack(director => director.Hide_Turn_NineThree_Weapon());
 }

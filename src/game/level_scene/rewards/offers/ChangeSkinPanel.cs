@@ -84,5 +84,5 @@ public sealed class ChangeSkinPanel : RewardPanel
         ChangeScene();
     }
 
-    private void ChangeScene() => HandBack(AllController.Instance.Hide_Skin);
+    private void ChangeScene() => HandBack(director => director.Hide_Skin());
 }

@@ -89,5 +89,5 @@ public sealed class WeaponPanel : RewardPanel
         }
     }
 
-    private void ChangeScene() => HandBack(AllController.Instance.Hide_Turn_NineThree_Weapon);
+    private void ChangeScene() => HandBack(director => director.Hide_Turn_NineThree_Weapon());
 }

@@ -115,5 +115,5 @@ public sealed class TurnPanel : RewardPanel
         ChangeScene();
     }
 
-    private void ChangeScene() => HandBack(AllController.Instance.Hide_Turn_NineThree_Weapon);
+    private void ChangeScene() => HandBack(director => director.Hide_Turn_NineThree_Weapon());
 }

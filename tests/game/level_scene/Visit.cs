@@ -12,9 +12,13 @@ public sealed class Visit
 {
     public const int Positions = 12;
 
-    /// <param name="prepare">Sets up the saved state before the scene loads.</param>
     public Visit(
         PushoverLevels levels, string profile, int levelId, int template = PushoverLevels.OneSoul, Action<GameData>? prepare = null)
+        : this(levels, Profile.Load(profile), levelId, template, prepare) { }
+
+    /// <param name="prepare">Sets up the saved state before the scene loads.</param>
+    public Visit(
+        PushoverLevels levels, Profile profile, int levelId, int template = PushoverLevels.OneSoul, Action<GameData>? prepare = null)
     {
         Session = new Session(new Launch(profile)
         {

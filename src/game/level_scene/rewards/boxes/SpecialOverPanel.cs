@@ -2,7 +2,7 @@ using Mishap.Game.Core;
 
 namespace Mishap.Game.LevelScene;
 
-/// <summary>Ends a bonus level with three boxes: the first is free and the others cost a video. One of those holds the best prize.</summary>
+/// <summary>Ends a bonus level with three boxes: one free, and two for a video each that hide the best prize.</summary>
 public sealed class SpecialOverPanel : RewardPanel
 {
     private static readonly int[] FreeCoins = [500, 1000, 1500], LastCoins = [3000, 5000, 8000];

@@ -47,7 +47,8 @@ public sealed class OverNewPanel : UIBase
         else Director.MoveToNextLevel_New();
     }
 
-    private static float SkinFill(bool before) => StartFillamount + Director.GetSkinProgress_Last_Current(before) * (1 - StartFillamount);
+    private static float SkinFill(bool before) =>
+        StartFillamount + Director.GetSkinProgress_Last_Current(before) * (1 - StartFillamount);
 
     private IEnumerable<Wait> WaitPlayStartAni(int nextSkin)
     {

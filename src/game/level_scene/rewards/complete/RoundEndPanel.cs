@@ -3,7 +3,7 @@ using Mishap.Game.Services;
 
 namespace Mishap.Game.LevelScene;
 
-/// <summary>The half of <see cref="OverPanel"/> that ends a round of the old flow: it pays coins, and adds three souls to the bar.</summary>
+/// <summary>The half of <see cref="OverPanel"/> that ends a round of the old flow: coins, and three souls for the bar.</summary>
 public sealed class RoundEndPanel : RewardPanel
 {
     private const int CoinNum = 500, VedioNum = 3;

@@ -28,7 +28,7 @@ public sealed class AdOffer : Behaviour
 
     private static GameBridge Bridge => GameBridge.Instance;
 
-    /// <summary>The click of a video button. The reward closes the offer; one that has more to give calls <see cref="Reopen"/>.</summary>
+    /// <summary>The click of a video button. The reward closes the offer, until <see cref="Reopen"/>.</summary>
     public void Watch(Action granted)
     {
         if (!IsOpen) return;

@@ -3,7 +3,7 @@ using Mishap.Platform.Skeletons;
 
 namespace Mishap.Game.LevelScene;
 
-/// <summary>The armoury opens and offers three weapons: the first for coins if the player has enough, the rest for a video each.</summary>
+/// <summary>Offers three weapons: the first for coins if the player has enough, the rest for a video each.</summary>
 public sealed class WeaponPanel : RewardPanel
 {
     private const int FirstPrice = 7000;

@@ -22,7 +22,8 @@ public sealed class PrizeView : Component
             coinNumText.Text = $"x{prize.Value}";
             ShowHeap(heaps[heaps.Keys.Where(least => least <= prize.Value).Max()]);
         }
-        else itemImage.Sprite = prize.Kind == PrizeKind.Skin ? atlas_skin.SkinPicture(prize.Value) : atlas_skin.WeaponPicture(prize.Value);
+        else if (prize.Kind == PrizeKind.Skin) itemImage.Sprite = atlas_skin.SkinPicture(prize.Value);
+        else itemImage.Sprite = atlas_skin.WeaponPicture(prize.Value);
     }
 
     public void ShowHeap(Sprite heap) => coinImage.Sprite = heap;

@@ -12,7 +12,8 @@ public sealed record WheelPrizes(IReadOnlyList<Prize> Segments, int Drawn, Lucky
     public static WheelPrizes Free(IReadOnlyList<int> weapons, Dice dice)
     {
         int drawn = dice.Pick(FreeStops);
-        return new(Fill(FreeCoins, weapons.Take(1)), drawn, drawn == FreeStops[^1] ? LuckyTurn.Target.BigCoins : LuckyTurn.Target.SmallCoins);
+        var target = drawn == FreeStops[^1] ? LuckyTurn.Target.BigCoins : LuckyTurn.Target.SmallCoins;
+        return new(Fill(FreeCoins, weapons.Take(1)), drawn, target);
     }
 
     /// <summary>Holds up to three weapons on its even segments, and stops on one of them if it can.</summary>

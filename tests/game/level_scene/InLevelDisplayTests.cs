@@ -36,7 +36,7 @@ public sealed class InLevelDisplayTests(PushoverLevels levels) : IClassFixture<P
     public void HintRestartAndHomeDoWhatTheySay()
     {
         var visit = new Visit(levels, "default", 3);
-        visit.Session.Play("wait 6", "tap Hint", "wait 0.5");
+        visit.Session.Play("wait 6", "tap Hint", "tap Hint", "wait 0.5");
         Assert.Equal(1, visit.Level.Hints);
         Assert.Equal(["Restart", "Skip"], visit.Seen(Row));
 

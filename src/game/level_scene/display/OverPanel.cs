@@ -9,6 +9,7 @@ public sealed class OverPanel : UIBase
     [SceneData] public SceneObject ingameTrans = null!;
     [SceneData] private LevelHeader header = null!;
     [SceneData] private ButtonRow buttons = null!;
+    [SceneData] private AdOffer hintOffer = null!;
     [SceneData] private RoundEndPanel roundEnd = null!;
 
     /// <summary>The level ended before its buttons came.</summary>
@@ -34,6 +35,7 @@ public sealed class OverPanel : UIBase
     {
         if (isShowOrHide)
         {
+            hintOffer.Reopen();
             if (isDirect || !(isOverThisLevel || Director.IsLevelDecided)) buttons.Show(isDirect, Director.CanSkip);
             if (!isDirect) isOverThisLevel = false;
             return;
@@ -57,17 +59,18 @@ public sealed class OverPanel : UIBase
     /// <summary>The hint button.</summary>
     public void OnClickSkipBtn()
     {
-        Click();
-        if (!buttons.JudgeIsCanPlayVedio()) return;
-        Bridge.VedioBackType = CallBackType.VedioSkip;
-        Bridge.OnClickPlayVedio();
-        ReportHint(EventCode.RV_start);
+        buttons.JudgeIsCanPlayVedio();
+        hintOffer.Watch(() =>
+        {
+            buttons.RetireHint();
+            Director.TriggerShowSuccessful(true);
+        });
     }
 
     /// <summary>The skip button. Its video is played when the level ends.</summary>
     public void OnClickSkipBtn_Real()
     {
-        Click();
+        Feedback.Click();
         if (!Director.CanSkip || !buttons.JudgeIsCanPlayVedio()) return;
         HideOrShowBtnList(false, false);
         Director.TriggerShowSuccessful(false);
@@ -75,7 +78,7 @@ public sealed class OverPanel : UIBase
 
     public void OnClickRefreshBtn()
     {
-        Click();
+        Feedback.Click();
         if (Bridge.SureIsCanPlayInserAds())
         {
             Bridge.InserType = CallBackType.InserCallBack;
@@ -86,7 +89,7 @@ public sealed class OverPanel : UIBase
 
     public void OnClickMainPanelBtn()
     {
-        Click();
+        Feedback.Click();
         LoadSceneManager.Instance.LoadSceneDirect(SceneNames.MainIndex);
     }
 
@@ -107,11 +110,7 @@ public sealed class OverPanel : UIBase
         bridge.VedioReadyEvent -= HandleVedioReadyEvent;
     }
 
-    private static void Click() => AudioManager.Instance.PlaySoundEffect_Coomon(SoundEffects.Click);
-
     private static void Restart() => LoadSceneManager.Instance.LoadSceneDirect(SceneNames.GameIndex);
-
-    private static void ReportHint(EventCode what) => Bridge.sDK_Event.Mission_Custom(what, GameData.Instance.LevelID, Placement.Tips);
 
     private IEnumerable<Wait> WaitLevelShow()
     {
@@ -132,11 +131,6 @@ public sealed class OverPanel : UIBase
     {
         switch (type)
         {
-            case CallBackType.VedioSkip:
-                ReportHint(EventCode.RV_complete);
-                buttons.RetireHint();
-                Director.TriggerShowSuccessful(true);
-                break;
             case CallBackType.VedioClosed:
                 buttons.JudgeIsCanPlayVedio();
                 break;

@@ -1,4 +1,5 @@
 using Mishap.Game;
+using Mishap.Platform.Scene;
 using Mishap.Platform.Skeletons;
 using Mishap.Workbench.Playing;
 

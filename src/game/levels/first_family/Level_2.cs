@@ -10,7 +10,7 @@ public sealed class Level_2 : LevelBase
 {
     private const int Poison = 3;
     private const int HallChannel = 0, ClockChannel = 1;
-    private const int InHandLift = 3;
+    private const int ThrownLift = 3, BeforePlinth = 2;
     private const float ArmsLength = 1.5f;
     private static readonly Vector3 LiquidLevel = new(0, 0.54f, 0);
     private enum Man { PhoneCall, Stand, Text, Drink, Reach, Puzzled, Throw, Death, Walk, WalkBack }
@@ -210,7 +210,6 @@ public sealed class Level_2 : LevelBase
         Play(Man.Puzzled);
         PlaySound(Sound.Puzzled);
         isNeedCocoaFollow = true;
-        Lift(cocoaTrans, InHandLift);
         yield return Seconds(1);
         Play(Man.Throw);
         PlaySound(Sound.Throw);
@@ -219,6 +218,7 @@ public sealed class Level_2 : LevelBase
         var (flight, walk, walkTime) = dir_throw_cocoa_left == 1 ? (-6, -5, 2) : (10, 7, 3.5f);
         var spin = cocoaTrans.Require<AniCollection>();
         (isNeedCocoaFollow, spin.Enabled) = (false, true);
+        Lift(cocoaTrans, ThrownLift);
         cocoaTrans.MoveTo(cocoaTrans.Position.Shifted(flight, 3), 1.5f);
         yield return Seconds(0.5f);
         Play(Man.Stand, isLoop: true);
@@ -243,7 +243,7 @@ public sealed class Level_2 : LevelBase
         (currentCocoaType, isNeedCocoaFollow, cocoaTrans.Position) = (Drink.Cola, false, cocos_originalPos);
         foreach (var wait in Swig()) yield return wait;
         cocoaTrans.Show();
-        Lift(cocoaTrans, -InHandLift);
+        Lift(cocoaTrans, -ThrownLift);
         (isJustPourComplete, dir_throw_cocoa_left) = (false, 1);
         FinishDrink();
     }
@@ -255,6 +255,7 @@ public sealed class Level_2 : LevelBase
         Play(Man.Death);
         yield return Seconds(0.56f);
         TurnRound();
+        man_colliAndAni.ModifySpineAniOrder(BeforePlinth);
         yield return Seconds(1);
         HandOverSoul();
     }

@@ -63,8 +63,9 @@ public sealed class QV_GuideEffect : Behaviour
         foreach (var part in copy.Children.Append(copy)) part.Show();
         foreach (var component in copy.AllBelow<Component>(inactiveToo: true))
         {
-            if (component is Renderer and not Particles) ((Renderer)component).IgnoresMasks = true;
-            else component.Enabled = false;
+            // The item's own masks are part of its picture.
+            if (component is Renderer drawn and not Particles) drawn.IgnoresMasks = drawn.MaskedBy?.Object.IsWithin(copy) != true;
+            else if (component is not Mask) component.Enabled = false;
         }
         return holder;
     }

@@ -3,12 +3,15 @@ using Mishap.Game.Services;
 
 namespace Mishap.Game.MainScene;
 
-/// <summary>Plays the videos that the shop and the house ask for, one at a time, and looks for one while none is ready.</summary>
+/// <summary>Plays the videos that the main scene's cells ask for, one at a time, and looks for one while none is ready.</summary>
 public sealed class MenuVideos : Behaviour
 {
     private (CallBackType Kind, Placement Placement, Action Grant)? awaited;
     private bool isCanPlayVedio = true;
     private float timer;
+
+    /// <summary>Raised with the answer whenever it has looked for a video.</summary>
+    public event Action<bool>? Judged;
 
     /// <summary>The open panel, whose cells show whether a video is ready.</summary>
     public SubPanel? Audience { get; set; }
@@ -22,6 +25,7 @@ public sealed class MenuVideos : Behaviour
     {
         isCanPlayVedio = Bridge.SureIsCanPlayVedio();
         Audience?.ShowVideoState(isCanPlayVedio);
+        Judged?.Invoke(isCanPlayVedio);
         return isCanPlayVedio;
     }
 

@@ -2,22 +2,25 @@ using Mishap.Game.Core;
 
 namespace Mishap.Game.MainScene;
 
-/// <summary>Takes the coins for a cell, or tells the player that there are too few.</summary>
+/// <summary>Takes the coins for a cell or a button, or tells the player that there are too few.</summary>
 public sealed class Till : Behaviour
 {
     [SceneData] private SceneObject coinNotEnoughPopTrans = null!;
 
-    /// <summary>The notices on screen: one for a cell at most.</summary>
-    private readonly Dictionary<OfferCell, SceneObject> cashList = [];
+    /// <summary>The notices on screen: one for a cell or button at most.</summary>
+    private readonly Dictionary<SceneObject, SceneObject> cashList = [];
 
-    public bool Charge(OfferCell cell)
+    public bool Charge(OfferCell cell) => Charge(cell.PriceNum, cell.Object);
+
+    /// <param name="noticePlace">Where the notice appears if the coins are short.</param>
+    public bool Charge(int price, SceneObject noticePlace)
     {
-        if (cell.IsAffordable)
+        if (GameData.Instance.CoinAllNum >= price)
         {
-            GameData.Instance.CoinAllNum -= cell.PriceNum;
+            GameData.Instance.CoinAllNum -= price;
             return true;
         }
-        if (!cashList.ContainsKey(cell)) Run(WaitPlayCoinNotEnoughAni(cell));
+        if (!cashList.ContainsKey(noticePlace)) Run(WaitPlayCoinNotEnoughAni(noticePlace));
         return false;
     }
 
@@ -27,16 +30,16 @@ public sealed class Till : Behaviour
         cashList.Clear();
     }
 
-    private IEnumerable<Wait> WaitPlayCoinNotEnoughAni(OfferCell cell)
+    private IEnumerable<Wait> WaitPlayCoinNotEnoughAni(SceneObject place)
     {
-        var pop = cashList[cell] = coinNotEnoughPopTrans.Clone();
-        pop.Position = cell.Object.Position;
+        var pop = cashList[place] = coinNotEnoughPopTrans.Clone();
+        pop.Position = place.Position;
         pop.Show();
         pop.ScaleTo(1, 0.1f);
         yield return Seconds(0.9f);
         pop.ScaleTo(0, 0.1f);
         yield return Seconds(0.1f);
-        cashList.Remove(cell);
+        cashList.Remove(place);
         pop.Destroy();
     }
 }

@@ -16,6 +16,9 @@ public sealed class CoinBurst : Behaviour
     [SceneData] private SceneObject diaFlyDestination = null!;
     [SceneData] private Curve aniCurve = null!;
 
+    /// <summary>How far the coins jump to either side and upwards, and how far the one with the remainder does.</summary>
+    [SceneData] private Vector2 spread = new(400, 600), restSpread = new(400, 600);
+
     /// <summary>Won, and not yet in the wallet.</summary>
     private long currentDiaNum;
 
@@ -39,9 +42,10 @@ public sealed class CoinBurst : Behaviour
         if (delay > 0) yield return Seconds(delay);
 
         Feedback.Play(SoundEffects.CoinExplore);
-        var (share, rest) = int.DivRem(amount, EqualShares);
-        for (int i = 0; i < EqualShares; i++) Run(WaitFlyToDestination(Jump(from), share));
-        if (rest > 0) Run(WaitFlyToDestination(Jump(from), rest));
+        int count = int.Min(amount, EqualShares);
+        var (share, rest) = int.DivRem(amount, int.Max(count, 1));
+        for (int i = 0; i < count; i++) Run(WaitFlyToDestination(Jump(from, spread), share));
+        if (rest > 0) Run(WaitFlyToDestination(Jump(from, restSpread), rest));
         yield return Seconds(0.2f);
 
         Feedback.Play(SoundEffects.CoinCollect);
@@ -50,12 +54,13 @@ public sealed class CoinBurst : Behaviour
         then?.Invoke();
     }
 
-    private SceneObject Jump(SceneObject from)
+    private SceneObject Jump(SceneObject from, Vector2 reach)
     {
         var copy = coin.Clone();
         copy.Position = from.Position;
         copy.PopIn();
-        copy.LocalMoveBy(new Vector3(Engine.Dice.Range(-400, 400), Engine.Dice.Range(0, 600), 0), JumpTime).Eased(aniCurve);
+        copy.LocalMoveBy(new Vector3(Engine.Dice.Range(-reach.X, reach.X), Engine.Dice.Range(0, reach.Y), 0), JumpTime)
+            .Eased(aniCurve);
         copy.RotateBy(Engine.Dice.Pick([-360, 360]), 1);
         return copy;
     }

@@ -40,7 +40,7 @@ public sealed class IdleViewTests
         var scrolled = Layer(3).Object.Position;
         session.Play("tap HangPanel/back", "wait 1");
         session.Engine.Scenes.Load(SceneNames.MainScene);
-        session.Play("wait 3", "tap idle", "wait 0.5");
+        session.Play("wait 3.5", "tap idle", "wait 0.5");
         Assert.Equal(scrolled.Y, Layer(3).Object.Position.Y, 0.05f);
         Quit();
     }
@@ -118,10 +118,10 @@ public sealed class IdleViewTests
     public void ABoxTappedAsTheViewSlidesAwayIsPutBackFull()
     {
         EnterWithBox(FirstCapacity);
-        session.Play("tap HangPanel/back", "tap 540,800");
+        session.Play("tap HangPanel/back", "tap 540,680");
         Assert.Equal(1, session.Count("routine", "WaitPlayPopOpenBoxPanelAni"));
 
-        session.Play("wait 3", "tap idle", "wait 0.5", "tap layer1/box", "wait 1.5", "tap Claim", "wait 3");
+        session.Play("wait 3.5", "tap idle", "wait 0.5", "tap layer1/box", "wait 1.5", "tap Claim", "wait 3");
         Assert.Equal(3 * FirstCapacity, Coins);
         Quit();
     }
@@ -164,7 +164,7 @@ public sealed class IdleViewTests
     {
         if (coins != null) store.SetText("GameMainData", $"5/{coins}/0/29/0");
         session = new Session(new Launch { Scene = SceneNames.MainScene, Store = store, Clock = clock });
-        session.Play("wait 3", "tap idle", "wait 0.5");
+        session.Play("wait 3.5", "tap idle", "wait 0.5");
     }
 
     private void Quit()

@@ -1,5 +1,6 @@
 using Mishap.Game.Core;
 using Mishap.Platform.Effects;
+using Mishap.Platform.Skeletons;
 
 namespace Mishap.Game.LevelScene;
 
@@ -65,6 +66,13 @@ public abstract class QV_LevelBase_Expand : LevelBase
     protected void ReturnHeldItem()
     {
         if (IndexOf(currentItemHoldOnTrans) is >= 0 and int index) Item(index).Position = Home(index);
+    }
+
+    /// <summary>Puts a thing where a slot is now, turned as the slot is. Called every frame, it makes the thing ride there.</summary>
+    protected static void RideOnSlot(SceneObject rider, Skeleton skeleton, string slot, Vector3 offset = default)
+    {
+        rider.Position = skeleton.SlotPosition(slot) + offset;
+        rider.Rotation = skeleton.SlotRotation(slot);
     }
 
     protected void ShowBloodEffect(float invokeTime = 0) => Run(_ShowBloodEffectIE(invokeTime));

@@ -7,6 +7,7 @@ namespace Mishap.Game.MainScene;
 /// <summary>The settings: sound, vibration, the blood of the Chinese builds, consent, and the publisher's pages.</summary>
 public sealed class SetPanel : UIBase
 {
+    /// <summary>The parent of each switch is its row.</summary>
     [SceneData] private Toggle musicBtnTrans = null!, vibrationBtnTrans = null!, bloodBtnTrans = null!, redBloodBtnTrans = null!;
     [SceneData] private SceneObject privacyBtnTrans = null!;
 

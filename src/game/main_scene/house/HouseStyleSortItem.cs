@@ -8,7 +8,7 @@ public sealed class HouseStyleSortItem : OfferCell
     private const string chineseMaxStr = "最大";
 
     [SceneData] private Label levelText = null!;
-    [SceneData] private SceneObject bg_grayTrans = null!, bg_coin_Graytrans = null!;
+    [SceneData] private SceneObject bg_grayTrans = null!, bg_coin_Graytrans = null!, completeMark = null!;
 
     /// <summary>What is on offer; nothing at the top level, and nothing before the cell is set up.</summary>
     public HouseStyleData? Upgrade { get; private set; }
@@ -21,6 +21,7 @@ public sealed class HouseStyleSortItem : OfferCell
         Offer(part, icon, (UnlockType)row.UnlockType, row.Price);
         (Upgrade, CurrentLevel) = (isArriveMaxLevel ? null : row, level);
         levelText.Text = !isArriveMaxLevel ? $"LV.{level}" : $"LV.{(GameData.Instance.IsChineseVersion ? chineseMaxStr : "Max")}";
+        completeMark.Active = isArriveMaxLevel;
         SetLockState(isArriveMaxLevel);
     }
 

@@ -1,4 +1,5 @@
 using Mishap.Game.Core;
+using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.MainScene;
 

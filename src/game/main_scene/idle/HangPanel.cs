@@ -1,4 +1,5 @@
 using Mishap.Game.Core;
+using Mishap.Game.LevelScene;
 using Mishap.Game.Services;
 using Mishap.Platform.Skeletons;
 

@@ -1,4 +1,5 @@
 using Mishap.Game.Core;
+using Mishap.Game.LevelScene;
 using Mishap.Game.Services;
 
 namespace Mishap.Game.MainScene;
@@ -12,7 +13,7 @@ public sealed class MainPanel : UIBase
     [SceneData] private MenuFigure figure = null!;
     [SceneData] private MenuIntro intro = null!;
     [SceneData] private MenuVideos videos = null!;
-    [SceneData] private Label coinAllText = null!, levelText = null!;
+    [SceneData] private Label levelText = null!;
     [SceneData] private LevelBadge levelBg = null!;
     [SceneData] private SceneObject buttonGroup = null!;
 
@@ -69,9 +70,8 @@ public sealed class MainPanel : UIBase
     protected override void OnEnable()
     {
         Data.GameDataChangeEvent += HandleGameDataChangeEvent;
-        HandleGameDataChangeEvent(GameDataType.Diamond);
-        HandleGameDataChangeEvent(GameDataType.Level);
-        HandleGameDataChangeEvent(GameDataType.Music);
+        levelText.Text = $"{(Data.IsChineseVersion ? "关卡" : "LEVEL")} {Data.LevelID}";
+        MusicController(Data.IsCanPlayBgm);
         if (!HasStarted) intro.Play();
         if (!Data.IsAleadyPrivacyPanelShow) Bridge.ShowMERC();
     }
@@ -102,12 +102,7 @@ public sealed class MainPanel : UIBase
 
     private void HandleGameDataChangeEvent(GameDataType type)
     {
-        switch (type)
-        {
-            case GameDataType.Diamond: coinAllText.Text = $"{Data.CoinAllNum}"; break;
-            case GameDataType.Level: levelText.Text = $"{(Data.IsChineseVersion ? "关卡" : "LEVEL")} {Data.LevelID}"; break;
-            case GameDataType.Music: MusicController(Data.IsCanPlayBgm); break;
-        }
+        if (type == GameDataType.Music) MusicController(Data.IsCanPlayBgm);
     }
 
     private void MusicController(bool isCanPlayBGM)

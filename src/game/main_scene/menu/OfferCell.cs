@@ -1,11 +1,12 @@
 using Mishap.Game.Core;
+using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.MainScene;
 
 /// <summary>A card with a picture and, until it is unlocked, a price in coins or a video button.</summary>
 public abstract class OfferCell : Component
 {
-    [SceneData] private SceneObject priceBox = null!, adsBtn_bgImage = null!, vedioIconTrans = null!, loadingIconTrans = null!;
+    [SceneData] private SceneObject priceBox = null!, adsBtn_bgImage = null!;
     [SceneData] private Label text_coinNum = null!;
 
     /// <summary>How far the picture stands above the middle to leave room for the price.</summary>
@@ -27,7 +28,7 @@ public abstract class OfferCell : Component
         adsBtn_bgImage.Active = !isUnlocked && UnlockType == UnlockType.Video;
     }
 
-    public virtual void UpdateVedioLoadingIcon(bool isReady) => (vedioIconTrans.Active, loadingIconTrans.Active) = (isReady, !isReady);
+    public virtual void UpdateVedioLoadingIcon(bool isReady) => adsBtn_bgImage.Require<VideoButton>().ShowReady(isReady);
 
     public void OnPointEnter() => Object.Bounce();
 

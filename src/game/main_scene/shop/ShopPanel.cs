@@ -1,3 +1,4 @@
+using Mishap.Game.LevelScene;
 using Mishap.Game.Services;
 using Mishap.Platform.Effects;
 

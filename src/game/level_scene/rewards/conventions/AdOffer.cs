@@ -33,9 +33,13 @@ public sealed class AdOffer : Behaviour
     {
         if (!IsOpen) return;
         Feedback.Click();
-        if (!JudgeIsCanPlayVedio()) return;
+        if (JudgeIsCanPlayVedio()) PlayVideo(vedioBackType, placement, granted);
+    }
 
-        (grant, isVideoPending) = (granted, true);
+    /// <summary>For a panel with rewards of several kinds, which has made sure that the offer is open and a video ready.</summary>
+    public void PlayVideo(CallBackType kind, Placement where, Action granted)
+    {
+        (vedioBackType, placement, grant, isVideoPending) = (kind, where, granted, true);
         Bridge.VedioBackType = vedioBackType;
         if (reportsFirst) Report(EventCode.RV_start);
         Bridge.OnClickPlayVedio();

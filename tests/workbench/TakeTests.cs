@@ -54,15 +54,11 @@ public sealed class TakeTests
     private static string? Failure(Run run)
     {
         var session = new Session(run.Launch) { TakesShots = false };
-        try
+        session.Attempt(() =>
         {
             run.Arrive(session);
             session.Play(run.Take);
-        }
-        catch (PlayException fault)
-        {
-            session.Engine.Log.Error(fault.Message);
-        }
+        });
         session.Engine.Quit();
         return session.Engine.Log.Errors is [var first, ..] ? $"./workbench play {run.Flags}\n    {first}" : null;
     }

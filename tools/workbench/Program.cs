@@ -2,6 +2,7 @@ using System.CommandLine;
 using Mishap.Desktop;
 using Mishap.Workbench.Checks;
 using Mishap.Workbench.Playing;
+using Mishap.Workbench.Roaming;
 
 namespace Mishap.Workbench;
 
@@ -12,6 +13,8 @@ internal static class Program
         {
             new CheckCommand(),
             new PlayCommand(),
+            new TourCommand(),
+            new MonkeyCommand(),
             SheetCommand.Create(),
         },
         args);

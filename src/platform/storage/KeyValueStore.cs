@@ -32,6 +32,12 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>A store that begins with these values and writes nowhere.</summary>
     public KeyValueStore CopyInMemory() => new(new(values), null, null);
 
+    public void ReplaceWith(KeyValueStore other)
+    {
+        DeleteAll();
+        foreach (var (key, value) in other.values) Set(key, value);
+    }
+
     public bool Has(string key) => values.ContainsKey(key);
 
     /// <summary>The integer under a key; the fallback if there is none, or a text.</summary>

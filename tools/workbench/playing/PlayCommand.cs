@@ -12,6 +12,7 @@ internal sealed class PlayCommand : Command
     private readonly Option<string> profile = CommandLine.ProfileOption(), data = CommandLine.DataOption();
     private readonly Option<int?> level = new("--level") { Description = "Starts the level scene on this template." };
     private readonly Option<int?> slot = new("--slot") { Description = "The slot, 0 to 2, that the camera slides to for it." };
+    private readonly Option<bool> buttons = new("--buttons") { Description = "Starts once hint and skip are on offer." };
     private readonly Option<string> take = new("--take") { Description = "A take of the level or, without one, of the profile." };
     private readonly Option<string> script = new("--script") { Description = "A file of steps; - reads them from the input." };
     private readonly Option<int> seed = new("--seed") { Description = "Decides every throw of the dice." };
@@ -26,7 +27,7 @@ internal sealed class PlayCommand : Command
 
     public PlayCommand() : base("play", "Runs the real game, without a window unless asked.")
     {
-        Option[] all = [level, slot, take, script, profile, data, seed, trace, film, from, to, every, full, window, software];
+        Option[] all = [level, slot, buttons, take, script, profile, data, seed, trace, film, from, to, every, full, window, software];
         foreach (var option in all) Add(option);
         SetAction(given => Misuse(given) is { } problem
             ? CommandLine.Refuse(problem, CommandLine.Misuse)
@@ -59,6 +60,7 @@ internal sealed class PlayCommand : Command
             Seed = given.GetValue(seed),
             Level = number,
             Slot = given.GetValue(slot) ?? 0,
+            WithButtons = given.GetValue(buttons),
             Take = given.GetValue(take) is { } name ? Take.Named(resources, takes, name) : null,
             Script = given.GetValue(script) is { } file ? ReadScript(file) : null,
             TraceFile = given.GetValue(trace),

@@ -21,5 +21,8 @@ internal sealed record PlayRequest(Profile Profile)
     public bool InWindow { get; init; }
     public bool Software { get; init; }
 
+    /// <summary>Whether the level is put where hint and skip are offered.</summary>
+    public bool WithButtons { get => field || Take?.NeedsButtons == true; init; }
+
     public bool HasInput => Take != null || Script != null;
 }

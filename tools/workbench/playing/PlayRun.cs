@@ -5,7 +5,6 @@ using Mishap.Platform.Audio;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
 using Mishap.Platform.Storage;
-using static System.FormattableString;
 
 namespace Mishap.Workbench.Playing;
 
@@ -26,7 +25,7 @@ internal sealed class PlayRun(PlayRequest request)
         using var film = request.FilmFile == null ? null : PlanFilm(store);
         var session = new Session(LaunchOn(store));
         var engine = session.Engine;
-        session.Narrated += line => Console.WriteLine(Stamped(engine.Time, line));
+        session.Narrated += line => Console.WriteLine(Outcome.Stamped(engine.Time, line));
         if (film != null) session.Stepped += () => film.Watch(engine);
 
         try
@@ -43,15 +42,14 @@ internal sealed class PlayRun(PlayRequest request)
         finally
         {
             engine.Quit();
-            if (request.TraceFile is { } file) WriteTrace(session, file);
         }
 
         film?.Save(request.FilmFile!);
         if (film != null) Console.WriteLine($"{request.FilmFile}: {film.Frames} frames");
-        return Report(session, saved: store.Flush());
+        return Outcome.Report(session, request.TraceFile, store);
     }
 
-    private float LongestRun => (float)(request.To ?? request.From ?? 0) + ScriptPlayer.PatienceSeconds;
+    private float LongestRun => (float)(request.To ?? request.From ?? 0) + Session.UsualPatienceSeconds;
 
     private Launch LaunchOn(KeyValueStore store)
     {
@@ -72,7 +70,7 @@ internal sealed class PlayRun(PlayRequest request)
 
     private void Arrive(Session session)
     {
-        if (request.Level is { } level) session.ArriveAt(level, request.Slot, request.Take?.NeedsButtons == true);
+        if (request.Level is { } level) session.ArriveAt(level, request.Slot, request.WithButtons);
     }
 
     private void Perform(Session session)
@@ -86,11 +84,7 @@ internal sealed class PlayRun(PlayRequest request)
     {
         try
         {
-            play();
-        }
-        catch (PlayException fault)
-        {
-            session.Engine.Log.Error(fault.Message);
+            session.Attempt(play);
         }
         catch (OperationCanceledException)
         {
@@ -126,25 +120,5 @@ internal sealed class PlayRun(PlayRequest request)
         float top = engine.Camera.WorldToScreen(level.ToWorld(new Vector3(level.Rect.Max, 0))).Y;
         float bottom = engine.Camera.WorldToScreen(level.ToWorld(new Vector3(level.Rect.Min, 0))).Y;
         return new Area(new Vector2(0, top - StageMargin), new Vector2(engine.Screen.X, bottom + StageMargin));
-    }
-
-    private static void WriteTrace(Session session, string file)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        File.WriteAllLines(file, session.Events.Select(happened => happened.ToJson()));
-    }
-
-    private static string Stamped(double time, string line) => Invariant($"{time,7:0.00}  {line}");
-
-    private static int Report(Session session, bool saved)
-    {
-        // A fault in a per-frame hook comes sixty times a second; once is enough to read.
-        var errors = session.Events.Where(happened => happened.Is("error")).GroupBy(happened => happened["message"]).ToList();
-        foreach (var same in errors)
-            Console.Error.WriteLine(Stamped(same.First().Time, $"error: {same.Key}{(same.Count() > 1 ? " (and again)" : "")}"));
-
-        bool held = errors.Count == 0 && saved;
-        Console.WriteLine(Stamped(session.Engine.Time, $"{(held ? "ok" : "FAILED")}, {session.Count("soul")} soul hand-over(s)"));
-        return held ? 0 : CommandLine.Failure;
     }
 }

@@ -7,9 +7,8 @@ namespace Mishap.Workbench.Playing;
 /// <summary>Carries out a script's steps. It acts on the game through the pointer alone.</summary>
 internal sealed class ScriptPlayer(Session session)
 {
-    public const float PatienceSeconds = 120;
-
     private readonly AimFinder aims = new(session.Engine);
+    private readonly List<(string Text, long Began, long Ended)> gestures = [];
 
     /// <summary>The first event that the next <c>until</c> may take: what the step before it caused counts.</summary>
     private int unheard;
@@ -28,7 +27,9 @@ internal sealed class ScriptPlayer(Session session)
             if (step.Verb is not (Verb.Until or Verb.Shot)) unheard = session.Events.Count;
             try
             {
+                long began = session.Engine.Frame;
                 Perform(step);
+                if (step.Verb is not (Verb.Wait or Verb.Until or Verb.Shot)) gestures.Add((step.Text, began, session.Engine.Frame));
             }
             catch (PlayException fault)
             {
@@ -36,6 +37,19 @@ internal sealed class ScriptPlayer(Session session)
             }
         }
         session.Progress = session.Progress with { ScriptEnded = session.Engine.Time };
+    }
+
+    public string Transcript(long sinceFrame)
+    {
+        List<string> lines = [];
+        long frame = long.Max(sinceFrame, 1);
+        foreach (var (text, began, ended) in gestures.Append(("", session.Engine.Frame, 0)).Where(each => each.Item2 >= sinceFrame))
+        {
+            if (began > frame) lines.Add(Invariant($"wait {(began - frame) / 60.0:0.####}"));
+            lines.Add(text);
+            frame = ended;
+        }
+        return string.Join('\n', lines).TrimEnd();
     }
 
     private void Perform(Step step)
@@ -93,11 +107,11 @@ internal sealed class ScriptPlayer(Session session)
 
     private void Until(string kind, string? name)
     {
-        if (session.WaitFor(Heard, PatienceSeconds)) return;
+        if (session.WaitFor(Heard, session.PatienceSeconds)) return;
         string earlier = session.Events.LastOrDefault(happened => happened.Is(kind, name)) is { } last
             ? Invariant($" (it last happened earlier, at {last.Time:0.00} s)")
             : "";
-        throw new PlayException($"did not happen within {PatienceSeconds} s{earlier}");
+        throw new PlayException($"did not happen within {session.PatienceSeconds} s{earlier}");
 
         bool Heard()
         {

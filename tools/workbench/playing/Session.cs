@@ -8,6 +8,8 @@ namespace Mishap.Workbench.Playing;
 /// <summary>A run of the real game that scripts play through the pointer, with a record of all that happened in it.</summary>
 public sealed class Session
 {
+    public const float UsualPatienceSeconds = 120;
+
     /// <summary>How long a take is watched after its last step, for a late error or a second soul.</summary>
     private const float AftermathSeconds = 4;
 
@@ -48,6 +50,9 @@ public sealed class Session
     /// <summary>Whether <c>shot</c> steps write their pictures.</summary>
     public bool TakesShots { get; init; } = true;
 
+    /// <summary>How long an <c>until</c> waits before it fails.</summary>
+    public float PatienceSeconds { get; set; } = UsualPatienceSeconds;
+
     /// <summary>Starts the level scene on a template, and runs until that level takes input in its slot.</summary>
     /// <exception cref="PlayException">The level never got that far.</exception>
     public static Session AtLevel(int level, int slot = 0, Launch? launch = null)
@@ -61,8 +66,27 @@ public sealed class Session
     public void ArriveAt(int level, int slot, bool withButtons = false)
     {
         LevelArrival.Make(this, level, slot, withButtons);
-        player.ListenFrom(events.FindLastIndex(happened => happened.Kind == "level"));
+        ListenFromLevel();
     }
+
+    /// <summary>Lets a script's first <c>until</c> hear all that has happened since the latest level was placed.</summary>
+    public void ListenFromLevel() => player.ListenFrom(events.FindLastIndex(happened => happened.Kind == "level"));
+
+    /// <summary>Plays, and logs a step that fails as one of the run's errors.</summary>
+    public void Attempt(Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch (PlayException fault)
+        {
+            Engine.Log.Error(fault.Message);
+        }
+    }
+
+    /// <summary>A script that repeats, to the frame, all that the pointer has done since a frame.</summary>
+    public string Transcript(long sinceFrame) => player.Transcript(sinceFrame);
 
     public int Count(string kind, string? name = null) => events.Count(happened => happened.Is(kind, name));
 
@@ -78,7 +102,7 @@ public sealed class Session
     }
 
     /// <summary>Steps until a condition holds, and says whether it came to hold in time.</summary>
-    public bool WaitFor(Func<bool> condition, float seconds = ScriptPlayer.PatienceSeconds)
+    public bool WaitFor(Func<bool> condition, float seconds = UsualPatienceSeconds)
     {
         for (int left = FramesIn(seconds); !condition(); left--)
         {

@@ -42,7 +42,7 @@ public sealed class HangPanel : UIBase
         Feedback.Click();
         if (layer.Lock.IsAffordable)
         {
-            Data.CoinAllNum -= layer.Lock.UnLockCoinNum;
+            CoinLedger.Instance.Spend(layer.Lock.UnLockCoinNum);
             Unlock(layer);
         }
         else videos.Request(CallBackType.Vedio_UnlockHang, Placement.HellUnlock, () => Unlock(layer));

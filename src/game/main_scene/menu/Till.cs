@@ -17,7 +17,7 @@ public sealed class Till : Behaviour
     {
         if (GameData.Instance.CoinAllNum >= price)
         {
-            GameData.Instance.CoinAllNum -= price;
+            CoinLedger.Instance.Spend(price);
             return true;
         }
         if (!cashList.ContainsKey(noticePlace)) Run(WaitPlayCoinNotEnoughAni(noticePlace));

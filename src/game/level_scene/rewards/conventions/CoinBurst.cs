@@ -27,6 +27,7 @@ public sealed class CoinBurst : Behaviour
     public void Pay(int amount, SceneObject from, float delay = 0, Action? then = null)
     {
         currentDiaNum += amount;
+        CoinLedger.Instance.Grant(amount);
         Run(PlayDiaFlyAni(amount, from, delay, then));
     }
 

@@ -66,7 +66,7 @@ public sealed class WeaponPanel : RewardPanel
         if (Data.CoinAllNum < price) Feedback.Click();
         else if (offer.Take())
         {
-            Data.CoinAllNum -= price;
+            CoinLedger.Instance.Spend(price);
             UnlockNewWeapon(item);
         }
     }

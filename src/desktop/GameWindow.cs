@@ -12,6 +12,8 @@ namespace Mishap.Desktop;
 /// <summary>Runs an engine in real time, in a window, with sound.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    public const string FirstFrameMessage = "The first frame is on the screen";
+
     /// <summary>What shows where the game draws nothing, as beside its screen in a wide window.</summary>
     public static readonly SKColor Backdrop = new(0x21, 0x16, 0x38);
 
@@ -24,14 +26,15 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly PosixSignalRegistration[] signals;
     private long lastLook = Stopwatch.GetTimestamp();
     private int stepsDue;
-    private bool paused, closed;
+    private bool paused, closed, hasDrawn;
 
     /// <param name="software">Whether to draw on the processor even where OpenGL would work.</param>
+    /// <param name="size">In points; by default most of the desktop's height.</param>
     /// <exception cref="DesktopException">No window can be opened.</exception>
-    public GameWindow(Engine engine, bool software)
+    public GameWindow(Engine engine, bool software, Vector2? size = null)
     {
         this.engine = engine;
-        window = new Window(engine.Screen, software);
+        window = new Window(engine.Screen, software, size);
         input = new InputRelay(window, engine.Pointer, engine.Keyboard);
         painter = new Painter();
         using (var icon = AppIcon.Draw(engine.Resources, painter)) window.Show(icon);
@@ -52,9 +55,23 @@ public sealed unsafe class GameWindow : IDisposable
         if (closed) return false;
 
         // Of several steps that catch up with the clock only the last is seen.
-        if (--stepsDue == 0 && window.Surface.Begin() is { } canvas) StepOnto(canvas);
+        if (--stepsDue == 0) StepAndShow();
         else engine.Step();
         return true;
+    }
+
+    /// <summary>Makes a step at once, whatever the time, and shows it.</summary>
+    public void StepAndShow()
+    {
+        if (window.Surface.Begin() is { } canvas) StepOnto(canvas);
+        else engine.Step();
+    }
+
+    /// <summary>Shows a bare picture: the least that any frame can cost.</summary>
+    public void Show(SKImage picture)
+    {
+        window.Surface.Begin()?.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        window.Surface.Present();
     }
 
     public void Dispose()
@@ -87,6 +104,8 @@ public sealed unsafe class GameWindow : IDisposable
         engine.Step(painter);
         canvas.RestoreToCount(outside);
         window.Surface.Present();
+        if (!hasDrawn) engine.Log.Info(FirstFrameMessage);
+        hasDrawn = true;
     }
 
     private void AwaitSteps()

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Mishap.Game;
-using Mishap.Platform.Audio;
 using Mishap.Platform.Resources;
 using Mishap.Platform.Scene;
 
@@ -25,7 +24,7 @@ internal static class Program
     private static void Play(Profile profile, string folder, bool software, LogLevel least)
     {
         using var store = CommandLine.OpenStore(folder, profile);
-        SoundBank.Of(ResourceLibrary.Installed).RenderAhead();
+        Headroom.Use(ResourceLibrary.Installed);
         var launch = new Launch(profile) { Store = store, Clock = new SystemClock(), Seed = Random.Shared.Next() };
         var engine = launch.Start(starting => starting.Log.Written += (level, message) =>
         {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Mishap.Desktop;
+using Mishap.Workbench.Bench;
 using Mishap.Workbench.Checks;
 using Mishap.Workbench.Playing;
 using Mishap.Workbench.Roaming;
@@ -15,6 +16,7 @@ internal static class Program
             new PlayCommand(),
             new TourCommand(),
             new MonkeyCommand(),
+            new BenchCommand(),
             SheetCommand.Create(),
         },
         args);

@@ -13,12 +13,13 @@ internal sealed unsafe class Window : IDisposable
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly Vector2 screen;
+    private readonly Vector2? askedSize;
     private SDL_Window* handle;
 
     /// <exception cref="DesktopException">There is no display, or no way to draw on it.</exception>
-    public Window(Vector2 screen, bool software)
+    public Window(Vector2 screen, bool software, Vector2? size)
     {
-        this.screen = screen;
+        (this.screen, askedSize) = (screen, size);
         StartVideo();
         Surface = (software ? null : OpenWithOpenGl()) ?? OpenWithSoftware()
             ?? throw new DesktopException($"The window could not be opened: {SDL_GetError()}");
@@ -84,7 +85,7 @@ internal sealed unsafe class Window : IDisposable
     {
         SDL_Rect desktop;
         var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? new Vector2(desktop.w, desktop.h) : screen / 2;
-        var size = Letterbox.Fit(screen, room * ShareOfDesktop).Size;
+        var size = askedSize ?? Letterbox.Fit(screen, room * ShareOfDesktop).Size;
         handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
         return handle != null;
     }

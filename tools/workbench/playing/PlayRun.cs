@@ -1,7 +1,6 @@
 using Mishap.Desktop;
 using Mishap.Game;
 using Mishap.Game.LevelScene;
-using Mishap.Platform.Audio;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
 using Mishap.Platform.Storage;
@@ -54,7 +53,7 @@ internal sealed class PlayRun(PlayRequest request)
     private Launch LaunchOn(KeyValueStore store)
     {
         var launch = new Launch(request.Profile) { Store = store, Seed = request.Seed };
-        if (request.InWindow) SoundBank.Of(launch.Resources).RenderAhead();
+        if (request.InWindow) Headroom.Use(launch.Resources);
         return request.Level == null ? launch : LevelArrival.Prepare(launch);
     }
 

@@ -43,7 +43,7 @@ internal sealed class Monkey(Session session, Dice dice)
             try
             {
                 if (Engine.Pointer.IsHeld) session.Play("release");
-                session.Wait(dice.Range(0.5f, 4f));
+                session.Wait(dice.Range(0.5f, 15f));
                 if (session.Count("soul") == souls) session.Play(attempt % 2 == 0 ? win : blind);
             }
             catch (PlayException fault)

@@ -1,0 +1,3 @@
+namespace Mishap.Workbench.Bench;
+
+internal sealed record Reading(string Place, double Value);

@@ -35,7 +35,7 @@ internal sealed class Circuit
         foreach (string view in Views)
         {
             LoadSceneManager.Instance.LoadSceneDirect(SceneNames.MainIndex);
-            Session.Wait(3);
+            Session.Wait(4);
             Session.Play($"tap {view}");
             Place = view;
             Session.Wait(5);

@@ -36,6 +36,12 @@ public sealed class ResourcesManager(ResourceLibrary library, Action<string> log
         }
     }
 
+    /// <summary>Has the template of a level number read ahead of its turn.</summary>
+    public static void PrefetchLevel(int levelId)
+    {
+        if (GameData.Instance.LevelManager.TemplateNumber(levelId) is { } number) Engine.Current.Prefetch($"{regionPath}/Level_{number}");
+    }
+
     public Template? GetRegionPrefab(string targetPath) => Load<Template>($"{regionPath}/{targetPath}");
 
     public Template? GetTEffectPrefab(string targetPath) => Load<Template>($"{toolLineEffectPath}/{targetPath}");

@@ -30,7 +30,9 @@ internal sealed class FigurePainter : IDisposable
         if (!figure.Bounds.ToArea().Transformed(toPixels).Overlaps(((SKRect)canvas.DeviceClipBounds).ToArea())) return;
 
         int depth = canvas.Save();
-        if (!DrawExact(canvas, figure, toPixels, tint) && !DrawResampled(canvas, figure, toPixels, tint))
+        if (!DrawPlain(canvas, figure, toPixels, tint)
+            && !DrawExact(canvas, figure, toPixels, tint)
+            && !DrawResampled(canvas, figure, toPixels, tint))
         {
             canvas.SetMatrix(toPixels.ToSkia());
             if (tint != Colour.White) canvas.SaveLayer(figure.Bounds, Tinting(tint));
@@ -56,6 +58,13 @@ internal sealed class FigurePainter : IDisposable
         tinting.Dispose();
         scratch.Dispose();
         filters.Clear();
+    }
+
+    private bool DrawPlain(SKCanvas canvas, in Figure figure, Matrix3x2 toPixels, Colour tint)
+    {
+        if (tint == Colour.White || figure is not { Shape: FilledShape plain, Slices: null }) return false;
+        canvas.SetMatrix(toPixels.ToSkia());
+        return plain.TryDrawTinted(canvas, scratch, tint);
     }
 
     private bool DrawExact(SKCanvas canvas, in Figure figure, Matrix3x2 toPixels, Colour tint)

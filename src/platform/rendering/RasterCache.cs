@@ -6,7 +6,7 @@ namespace Mishap.Platform.Rendering;
 /// <summary>Images of figures, made only once the same one has been wanted for some frames in a row.</summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long Budget = 64 << 20;
+    private const long Budget = 40 << 20;
     private const int LongestSide = 4096, MostPixels = 6 << 20, MostSightings = 4096;
 
     private readonly RecentCache<Key, Raster> rasters = new(Budget, raster => raster.Image.Dispose());

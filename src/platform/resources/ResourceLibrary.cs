@@ -17,6 +17,9 @@ public sealed class ResourceLibrary(string root)
 
     public string Root { get; } = root;
 
+    /// <summary>Whether templates that will be wanted soon are read on other threads. Only a host in real time gains by it.</summary>
+    public bool WorksAhead { get; set; }
+
     public bool Exists(string file) => File.Exists(FullPath(file));
 
     public string FullPath(string file) => Path.Combine(Root, file);

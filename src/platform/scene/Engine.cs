@@ -26,7 +26,7 @@ public sealed class Engine
     {
         (Resources, Store, Clock, Screen) = (setup.Resources, setup.Store, setup.Clock, setup.Screen);
         Dice = new Dice(setup.Seed);
-        Catalogue = ComponentCatalogue.Of(setup.Scripts);
+        (Scripts, Catalogue) = (setup.Scripts, ComponentCatalogue.Of(setup.Scripts));
         Trace = new Trace(this);
         Log = new Log(Trace);
         Routines = new RoutineRunner(this);
@@ -80,6 +80,7 @@ public sealed class Engine
     internal LifeCycle LifeCycle { get; } = new();
     internal RoutineRunner Routines { get; }
     internal TweenRunner Tweens { get; }
+    internal IReadOnlyList<System.Reflection.Assembly> Scripts { get; }
     internal ComponentCatalogue Catalogue { get; }
 
     public void MakeCurrent() => current = this;

@@ -69,6 +69,9 @@ public sealed class LoadPanel : Behaviour
         barImage.Fill = currentProgressValue;
         (logo.Active, logo_zh.Active) = (!data.IsChineseVersion, data.IsChineseVersion);
         debugTrans.Active = isBebugVersion = data.isDebugVersion;
+        Engine.Prefetch($"scenes/{SceneNames.GameScene}");
+        Engine.Prefetch($"scenes/{SceneNames.MainScene}");
+        ResourcesManager.PrefetchLevel(data.LevelID);
     }
 
     protected override void OnFrame()

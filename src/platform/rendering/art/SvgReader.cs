@@ -40,6 +40,7 @@ internal sealed class SvgReader
 
         if (isLone) opacity = 1;
         var clip = element["clip-path"] is { } link and not "none" ? Clip(element.Follow(link), toSprite) : null;
+        if (shapes is [FilledShape only] && clip == null && opacity < 1) return only.Faded(opacity);
         return shapes.Count == 1 && clip == null && opacity >= 1 ? shapes[0] : new ShapeGroup(shapes, clip, opacity);
     }
 

@@ -7,7 +7,7 @@ namespace Mishap.Platform.Rendering;
 internal sealed class RasterCache : IDisposable
 {
     private const long Budget = 40 << 20;
-    private const int LongestSide = 4096, MostPixels = 6 << 20, MostSightings = 4096;
+    private const int LongestSide = 4096, MostPixels = 6 << 20, MostSightings = 4096, BackdropArea = 800 * 800;
 
     private readonly RecentCache<Key, Raster> rasters = new(Budget, raster => raster.Image.Dispose());
     private readonly Dictionary<Key, (int First, int Last)> sightings = [];
@@ -28,9 +28,10 @@ internal sealed class RasterCache : IDisposable
         var key = new Key(figure.Shape, figure.Size, scale, shift);
         if (rasters.Find(key) is { } known) return known;
 
-        ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(sightings, key, out bool before);
-        seen = (before && seen.Last >= frame - 1 ? seen.First : frame, frame);
-        if (frame - seen.First < patience) return null;
+        // A backdrop costs as much to replay once as to keep, so it is kept from its first frame unless it is being scaled.
+        bool isNewBackdrop = figure.Bounds.Width * figure.Bounds.Height > BackdropArea
+            && FramesWanted(key with { Scale = Vector2.Zero, Shift = Vector2.Zero }) == 0;
+        if (FramesWanted(key) < patience && !isNewBackdrop) return null;
 
         var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(shift);
         var box = SKRectI.Ceiling(figure.Bounds.ToArea().Transformed(matrix).ToSkia(), outwards: true);
@@ -50,6 +51,14 @@ internal sealed class RasterCache : IDisposable
     {
         rasters.Clear();
         scratch.Dispose();
+    }
+
+    /// <summary>Notes that something is wanted in this frame, and gives for how many frames before it in a row it was.</summary>
+    private int FramesWanted(Key key)
+    {
+        ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(sightings, key, out bool before);
+        seen = (before && seen.Last >= frame - 1 ? seen.First : frame, frame);
+        return frame - seen.First;
     }
 
     /// <summary>An image, and where its top left corner lies from the figure's origin, in pixels.</summary>

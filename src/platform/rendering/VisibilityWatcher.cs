@@ -7,13 +7,15 @@ public abstract class VisibilityWatcher : Behaviour
 {
     public bool IsInView { get; private set; }
 
+    protected virtual Area View => Engine.Camera.View;
+
     protected virtual void OnVisible() { }
 
     protected virtual void OnInvisible() { }
 
     internal void Look()
     {
-        bool inView = Object.Get<Renderer>() is { IsLive: true, Visible: true } renderer && renderer.WorldBounds.Overlaps(Engine.Camera.View);
+        bool inView = Object.Get<Renderer>() is { IsLive: true, Visible: true } renderer && renderer.WorldBounds.Overlaps(View);
         if (inView == IsInView) return;
         IsInView = inView;
         if (inView) OnVisible();

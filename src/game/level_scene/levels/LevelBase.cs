@@ -1,4 +1,5 @@
 using Mishap.Game.Core;
+using Mishap.Platform.Effects;
 
 namespace Mishap.Game.LevelScene;
 
@@ -277,6 +278,14 @@ public abstract class LevelBase : Behaviour
         yield return Seconds(pauseTimeBeforeSkip);
         item.MoveTo(place.Position, moveTimeWhenSkip);
         yield return Seconds(moveTimeWhenSkip);
+    }
+
+    /// <summary>Shows a burst of blood in this build's colour, if it has any.</summary>
+    protected static void ShowBlood(SceneObject burst)
+    {
+        var colour = GameData.Instance.BloodTint;
+        foreach (var particles in burst.AllBelow<Particles>(inactiveToo: true)) particles.StartColour = colour;
+        burst.Active = colour.A > 0;
     }
 
     /// <summary>The last step of a death. <paramref name="delay"/> is when a second soul starts to grow.</summary>

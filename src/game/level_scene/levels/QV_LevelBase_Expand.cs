@@ -1,5 +1,4 @@
 using Mishap.Game.Core;
-using Mishap.Platform.Effects;
 using Mishap.Platform.Skeletons;
 
 namespace Mishap.Game.LevelScene;
@@ -124,9 +123,6 @@ public abstract class QV_LevelBase_Expand : LevelBase
     private IEnumerable<Wait> _ShowBloodEffectIE(float invokeTime)
     {
         yield return Seconds(invokeTime);
-        var colour = GameData.Instance.BloodTint;
-        if (bloodEffectObj == null || colour.A == 0) yield break;
-        foreach (var particles in bloodEffectObj.AllBelow<Particles>(inactiveToo: true)) particles.StartColour = colour;
-        bloodEffectObj.Show();
+        if (bloodEffectObj != null) ShowBlood(bloodEffectObj);
     }
 }

@@ -26,6 +26,7 @@ public sealed class Visit
             Resources = levels.Resources,
             ExtraScripts = [typeof(Pushover).Assembly],
         });
+        Data.LevelManager.m_LevelIDDic.Clear();
         for (int position = 1; position <= Positions; position++)
             Data.LevelManager.m_LevelIDDic[position] = new LevelData(position, $"{template}");
         Data.LevelManager.m_LevelDataDic[template] = new LevelData(template, "Pushover");

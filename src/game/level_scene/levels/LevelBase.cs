@@ -38,6 +38,7 @@ public abstract class LevelBase : Behaviour
     protected bool isCanPlaySound, isCanPlayMusic, isCanShake;
 
     private QV_BreatheEffectController QV_breatheEffectController = null!;
+    private Routine? repetition;
     private bool isMouseDown;
     private bool isChineseVersion, isNeedBlood;
 
@@ -313,6 +314,14 @@ public abstract class LevelBase : Behaviour
 
     protected void SoundCircleController(int audioIndex, bool isPlayOrPause) =>
         Engine.Shared.GetOrMake<LoopChannels>().Switch(this, audioIndex, isPlayOrPause);
+
+    /// <summary>Starts or resumes the level's one repeated sound. An earlier repetition that is still waiting is ended.</summary>
+    protected void RepeatSound(float everySeconds, Enum soundIndex, float soundValue = 1)
+    {
+        repetition?.Stop();
+        isCirclePlaySound = true;
+        repetition = Run(WaitFixTimeCirclePlaySound(everySeconds, soundIndex, soundValue));
+    }
 
     /// <summary>Repeats a sound for as long as <see cref="isCirclePlaySound"/> is set.</summary>
     protected IEnumerable<Wait> WaitFixTimeCirclePlaySound(float fixTime, Enum soundIndex, float soundValue = 1)

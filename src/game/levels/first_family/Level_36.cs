@@ -17,7 +17,7 @@ public sealed class Level_36 : LevelBase
     private readonly ClipNames<Man> manAniArray = new("pao", "daiji-ren", "nache", "siwang");
     private bool isNeedFollow;
     private Vector3 offset_car;
-    private Routine? motorSound, fetching;
+    private Routine? fetching;
 
     private Renderer CarPicture => car_trans.Require<Renderer>();
 
@@ -26,7 +26,7 @@ public sealed class Level_36 : LevelBase
         base.OnStart();
         offset_car = car_trans.Position - car_colliAndAni.GetSlotPos(CarSlot);
         Run(WaitPlayStartAni());
-        StartMotorSound();
+        RepeatSound(6, Sound.Motor, 0.8f);
     }
 
     protected override void OnFrame()
@@ -88,13 +88,6 @@ public sealed class Level_36 : LevelBase
         car_trans.Position = place.Position;
     }
 
-    private void StartMotorSound()
-    {
-        motorSound?.Stop();
-        isCirclePlaySound = true;
-        motorSound = Run(WaitFixTimeCirclePlaySound(6, Sound.Motor, 0.8f));
-    }
-
     private IEnumerable<Wait> WaitPlayStartAni()
     {
         yield return Seconds(0.5f);
@@ -122,7 +115,7 @@ public sealed class Level_36 : LevelBase
         SetOnTrack(true);
         SetTouchable(car_trans, true);
         PlaySound(Sound.Zoom);
-        StartMotorSound();
+        RepeatSound(6, Sound.Motor, 0.8f);
     }
 
     private void Strand()

@@ -74,6 +74,17 @@ public abstract class QV_LevelBase_Expand : LevelBase
         rider.Rotation = skeleton.SlotRotation(slot);
     }
 
+    /// <summary>The index of the item under the press, or -1: for a level where things are tapped, not picked up.</summary>
+    protected int TappedItem() => TakesInput ? IndexOf(Cast(touchStartPos, Layer.Item)?.Object) : -1;
+
+    /// <summary>One frame's travel towards a point, facing the way it goes.</summary>
+    protected void HeadFor(SceneObject traveller, SceneObject point, float speed)
+    {
+        var goal = point.Position with { Z = traveller.Position.Z };
+        traveller.LocalScale = new Vector3(goal.X < traveller.Position.X ? -1 : 1, 1, 1);
+        traveller.Position = traveller.Position.Towards(goal, speed * Delta);
+    }
+
     protected void ShowBloodEffect(float invokeTime = 0) => Run(_ShowBloodEffectIE(invokeTime));
 
     /// <summary>The soul has been collected: the place to end what <see cref="PlayLoop"/> began.</summary>

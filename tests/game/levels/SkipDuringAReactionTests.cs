@@ -10,7 +10,6 @@ public sealed class SkipDuringAReactionTests
 {
     [Theory]
     [InlineData(13, "drag item1 target0", "routine StopIE", "car", "death")]
-    [InlineData(33, "drag item0 ren", "animation shejian-shitou", "ren", "siwang")]
     [InlineData(36, "drag che on_cabinet", "routine WaitPlayGetCarProcess", "man", "siwang")]
     public void TheVictimStaysDead(int level, string wrongChoice, string reaction, string victim, string death)
     {

@@ -39,7 +39,7 @@ public abstract class LevelBase : Behaviour
 
     private QV_BreatheEffectController QV_breatheEffectController = null!;
     private Routine? repetition;
-    private bool isMouseDown;
+    private bool isMouseDown, sawTwoTouches;
     private bool isChineseVersion, isNeedBlood;
 
     public StateType gameState { get; protected set; } = StateType.Game;
@@ -135,6 +135,17 @@ public abstract class LevelBase : Behaviour
         {
             HandleTouchOrMouseOn(pointer.Position);
         }
+    }
+
+    /// <summary>A reader of taps alone, for fingers: it has no hold, and a second finger calls the release off.</summary>
+    protected void GetTouchEvent()
+    {
+        var pointer = Engine.Pointer;
+        sawTwoTouches |= pointer.TouchCount > 1;
+        if (pointer.IsHeld) touchStartPos = pointer.Position;
+        if (pointer.WentDown && pointer.TouchCount == 1) HandleTouchOrMouseBegin();
+        if (pointer.WentUp && !sawTwoTouches) HandleTouchOrMouseOver();
+        sawTwoTouches &= pointer.TouchCount > 0;
     }
 
     protected virtual void HandleTouchOrMouseBegin()

@@ -15,6 +15,7 @@ public sealed class QV_Level_46 : ScrollingLevel
     private const Layer MouseLayer = Layer.Click;
 
     private static readonly Vector3 OutOfSight = new(-100, 0, 0);
+    private static readonly Vector3 DeathPan = new(1.9f, 0, 0);
     private enum Man { Pull, SetClamp, Fright, FatalFall, Walk, Fall }
     private enum Radish { Eaten, Whole, Stump }
     private enum Mouse { Idle, Bonked, Run }
@@ -301,6 +302,9 @@ public sealed class QV_Level_46 : ScrollingLevel
         PlaySoundInvoke(Sound.Snap, 1.3f);
         PlaySoundInvoke(Sound.Crash, 2);
         RunByName(DeathMoveIE());
+        // The clamp lies at the very edge of the stage, so the view follows him back to it.
+        moveObjParent.MoveBy(DeathPan, 0.9f);
+        man.Parent!.MoveBy(DeathPan, 0.9f);
         ShowBloodEffect(2);
         manTag.Play(Man.FatalFall);
         yield return Seconds(0.2f);

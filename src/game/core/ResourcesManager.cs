@@ -42,6 +42,14 @@ public sealed class ResourcesManager(ResourceLibrary library, Action<string> log
         if (GameData.Instance.LevelManager.TemplateNumber(levelId) is { } number) Engine.Current.Prefetch($"{regionPath}/Level_{number}");
     }
 
+    /// <summary>Lets go of a level that has been left behind, so that memory does not grow with the levels played.</summary>
+    public static void ForgetLevel(int levelId)
+    {
+        var resources = Engine.Current.Resources;
+        if (resources.WorksAhead && levelId > 0 && GameData.Instance.LevelManager.TemplateNumber(levelId) is { } number)
+            resources.Forget($"{regionPath}/Level_{number}");
+    }
+
     public Template? GetRegionPrefab(string targetPath) => Load<Template>($"{regionPath}/{targetPath}");
 
     public Template? GetTEffectPrefab(string targetPath) => Load<Template>($"{toolLineEffectPath}/{targetPath}");

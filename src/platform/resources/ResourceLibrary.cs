@@ -17,7 +17,7 @@ public sealed class ResourceLibrary(string root)
 
     public string Root { get; } = root;
 
-    /// <summary>Whether templates that will be wanted soon are read on other threads. Only a host in real time gains by it.</summary>
+    /// <summary>Whether levels are read ahead on other threads, and let go afterwards. Only a host with one run in real time gains by it.</summary>
     public bool WorksAhead { get; set; }
 
     public bool Exists(string file) => File.Exists(FullPath(file));
@@ -52,6 +52,16 @@ public sealed class ResourceLibrary(string root)
     /// <summary>Makes a value once for its type and key.</summary>
     public T Cached<T>(object key, Func<T> make) where T : class =>
         (T)(cache.TryGetValue((typeof(T), key), out object? value) ? value : cache.GetOrAdd((typeof(T), key), make()));
+
+    /// <summary>Lets go of what was made from the files of a folder. Whatever is in use stays good, and is read anew when next asked for.</summary>
+    public void Forget(string folder)
+    {
+        foreach (var key in cache.Keys)
+        {
+            string? file = key.Item2 as string ?? (key.Item2 as DataNode)?.File;
+            if (file?.StartsWith(folder + '/', StringComparison.Ordinal) == true) cache.TryRemove(key, out _);
+        }
+    }
 
     /// <exception cref="DataException">There is no such resource, or it is malformed.</exception>
     public T Load<T>(string name) where T : IResource<T> => T.Read(DataNode.Scalar(name), this);

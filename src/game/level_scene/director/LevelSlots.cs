@@ -30,6 +30,7 @@ public sealed class LevelSlots : Component
 
         if (ResourcesManager.Instance.GetRegionPrefab($"Level_{number}") is not { } template) return;
         Engine.Trace.Record("level", ("template", number));
+        ResourcesManager.ForgetLevel(levelId - 2);
         ResourcesManager.PrefetchLevel(levelId + 1);
         try
         {

@@ -8,6 +8,9 @@ namespace Mishap.Platform.Rendering;
 /// <summary>One picture of an art file, in one set of colours. Immutable, and safe to share between threads.</summary>
 public sealed class Sprite : IResource<Sprite>
 {
+    /// <summary>Every look and every step of a fade makes one, so they would pile up level after level.</summary>
+    private const int MostRecolourings = 32;
+
     private readonly Atlas atlas;
     private readonly XElement element;
     private readonly Dictionary<string, Colour> chosen;
@@ -46,6 +49,7 @@ public sealed class Sprite : IResource<Sprite>
         if (changes.Count == 0) return this;
 
         string key = string.Concat(changes.Select(swatch => swatch.Key + swatch.Value.ToSkia()));
+        if (recolourings.Count > MostRecolourings) recolourings.Clear();
         return recolourings.GetOrAdd(key, _ =>
         {
             var colours = new Dictionary<string, Colour>(chosen);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Mishap.Desktop;
 using Mishap.Game;
+using Mishap.Game.Core;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Resources;
 using Mishap.Platform.Scene;
@@ -37,6 +38,8 @@ internal sealed class Benchmark(Profile profile, int? levels) : IDisposable
             frames.Add(circuit.Place, took);
             // The very first frame is the start of the program, which has a figure of its own.
             if (circuit.ChangeFrame == engine.Frame && engine.Frame > 1) changes.Add(circuit.Place, took);
+            // The loading screen is when the scenes are read ahead, so it gets the time that a player gives it.
+            if (circuit.Place == SceneNames.LoadingScene) Thread.Sleep(TimeSpan.FromSeconds(Engine.StepSeconds));
         };
         circuit.Run(() => Memory.Add(Environment.WorkingSet / 1048576.0));
 

@@ -39,7 +39,8 @@ public sealed class DamagedSaveTests
             if (rubbish is int number) store.SetInt(key, number);
             else store.SetText(key, (string)rubbish);
             var faults = Faults(store);
-            if (key != StringManager.GameMainData && store.GetText(StringManager.GameMainData) != wallet) faults.Add("level or coins lost");
+            if (key != StringManager.GameMainData && store.GetText(StringManager.GameMainData) != wallet)
+                faults.Add("level or coins lost");
             return faults.Select(fault => $"{key}: {fault}");
         }).ToList());
     }

@@ -29,7 +29,8 @@ public sealed class RoamingTests
         var session = Session.AtLevel(18);
         var level = AllController.Instance.CurrentLevel!;
         level.itemTrans_canMove_list[0].Hide();
-        Assert.Contains("can no longer be won", Assert.Throws<PlayException>(() => new Monkey(session, new Dice(0)).Finish(18)).Message);
+        Assert.Contains("can no longer be won",
+            Assert.Throws<PlayException>(() => new Monkey(session, new Dice(0)).Finish(18)).Message);
 
         AllController.Instance.GameState = StateType.Over;
         Assert.Contains("No way on", Assert.Throws<PlayException>(() => new Tourist(session, new Dice(0)).ReachLevel()).Message);

@@ -39,7 +39,8 @@ public sealed class ResourcesManager(ResourceLibrary library, Action<string> log
     /// <summary>Has the template of a level number read ahead of its turn.</summary>
     public static void PrefetchLevel(int levelId)
     {
-        if (GameData.Instance.LevelManager.TemplateNumber(levelId) is { } number) Engine.Current.Prefetch($"{regionPath}/Level_{number}");
+        if (GameData.Instance.LevelManager.TemplateNumber(levelId) is { } number)
+            Engine.Current.Prefetch($"{regionPath}/Level_{number}");
     }
 
     /// <summary>Lets go of a level that has been left behind, so that memory does not grow with the levels played.</summary>

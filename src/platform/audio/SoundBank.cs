@@ -25,7 +25,9 @@ public sealed class SoundBank
 
     public static SoundBank Of(ResourceLibrary resources) => resources.Cached(Folder, () => new SoundBank(resources));
 
-    /// <summary>Renders in the background the clips loaded so far, and each later one as it is loaded. For hosts with a device.</summary>
+    /// <summary>
+    /// Renders in the background the clips loaded so far, and each later one as it is loaded. For hosts with a device.
+    /// </summary>
     public void RenderAhead() => Samples.RenderAhead();
 
     internal AudioClip Clip(DataNode name)

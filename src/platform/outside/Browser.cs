@@ -6,7 +6,8 @@ public sealed class Browser
     public event Action<Uri>? Opened;
 
     /// <summary>Only the web will do: the system would as gladly run a file or another program.</summary>
-    public static bool CanOpen(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+    public static bool CanOpen(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     public void Open(string address)
     {

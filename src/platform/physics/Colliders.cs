@@ -32,7 +32,8 @@ public sealed class Colliders
             if (!collider.IsLive || collider.Object.Layer != layer || (within != null && !collider.Object.IsWithin(within))) continue;
             var box = collider.WorldBox;
             if (!box.Covers(point) || box.Front < origin || box.Front > origin + RayLength) continue;
-            if (best.Collider == null || (box.Front, box.Extent).CompareTo((best.Box.Front, best.Box.Extent)) < 0) best = (collider, box);
+            if (best.Collider == null || (box.Front, box.Extent).CompareTo((best.Box.Front, best.Box.Extent)) < 0)
+                best = (collider, box);
         }
         return best.Collider == null ? null : new Hit(best.Collider.Object, new Vector3(point, best.Box.Front));
     }
@@ -66,14 +67,16 @@ public sealed class Colliders
         found.Clear();
         foreach (var collider in engine.LifeCycle.Colliders)
         {
-            if (collider.IsLive && collider.Object.Layer != Layer.Bg) shapes.Add((collider, collider.WorldBox, collider.Object.FirstAbove<ContactZone>()));
+            if (collider.IsLive && collider.Object.Layer != Layer.Bg)
+                shapes.Add((collider, collider.WorldBox, collider.Object.FirstAbove<ContactZone>()));
         }
         for (int i = 0; i < shapes.Count; i++)
         {
             for (int j = i + 1; j < shapes.Count; j++)
             {
                 var (a, b) = (shapes[i], shapes[j]);
-                if ((a.Collider.Body || b.Collider.Body) && a.Zone == b.Zone && a.Collider.Object != b.Collider.Object && a.Box.Touches(b.Box))
+                if ((a.Collider.Body || b.Collider.Body) && a.Zone == b.Zone && a.Collider.Object != b.Collider.Object
+                    && a.Box.Touches(b.Box))
                     found.Add((a.Collider, b.Collider));
             }
         }

@@ -28,7 +28,8 @@ internal sealed class DrawList
             var tint = renderer.Tint.WithAlpha(renderer.Tint.A * entry.Setting.Opacity);
             if (tint.A <= 0) continue;
             Unwind(painter, Clip(painter, entry.Setting.Mask));
-            renderer.Guard((renderer, painter, entry.Setting.Place, tint), static job => job.renderer.Draw(job.painter, job.Place, job.tint));
+            renderer.Guard((renderer, painter, entry.Setting.Place, tint), static job =>
+                job.renderer.Draw(job.painter, job.Place, job.tint));
         }
         Unwind(painter, 0);
     }
@@ -67,12 +68,14 @@ internal sealed class DrawList
                 setting.Depth + child.LocalPosition.Z,
                 setting.Opacity * child.Opacity,
                 child.Get<Mask>() is { IsLive: true } mask ? mask : setting.Mask);
-            if (child.Get<SortingGroup>() is { IsLive: true } group) unsorted.Add(new Entry(group.GroupOrder, unsorted.Count, inner, null, child));
+            if (child.Get<SortingGroup>() is { IsLive: true } group)
+                unsorted.Add(new Entry(group.GroupOrder, unsorted.Count, inner, null, child));
             else Collect(child, inner);
         }
     }
 
-    private bool IsOpen(Mask? mask) => mask is not { Inverted: false } || mask.Bounds.Transformed(mask.Object.WorldMatrix).Overlaps(view);
+    private bool IsOpen(Mask? mask) =>
+        mask is not { Inverted: false } || mask.Bounds.Transformed(mask.Object.WorldMatrix).Overlaps(view);
 
     /// <summary>Has the painter clip by this mask and those above it, keeping what is already pushed. Gives their number.</summary>
     private int Clip(Painter painter, Mask? mask)
@@ -96,7 +99,8 @@ internal sealed class DrawList
     /// <summary>What an object takes from its ancestors.</summary>
     internal readonly record struct Setting(Matrix3x2 Place, float Depth, float Opacity, Mask? Mask);
 
-    internal readonly record struct Entry(int Order, int TreeIndex, Setting Setting, Renderer? Renderer, SceneObject? Group) : IComparable<Entry>
+    internal readonly record struct Entry(int Order, int TreeIndex, Setting Setting, Renderer? Renderer,
+        SceneObject? Group) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             Order != other.Order ? Order.CompareTo(other.Order)

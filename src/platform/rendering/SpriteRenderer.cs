@@ -16,7 +16,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override Area Bounds => FlipX ? Unflipped.Transformed(Matrix3x2.CreateScale(-1, 1)) : Unflipped;
 
-    private Area Unflipped => DrawnSize is { } size ? new Area(-size * Object.Pivot, size * (Vector2.One - Object.Pivot)) : Sprite?.Bounds ?? default;
+    private Area Unflipped => DrawnSize is { } size
+        ? new Area(-size * Object.Pivot, size * (Vector2.One - Object.Pivot)) : Sprite?.Bounds ?? default;
 
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint)
     {

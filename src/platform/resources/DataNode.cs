@@ -54,7 +54,8 @@ public sealed class DataNode
 
     public static DataNode Scalar(string? text, string file = "", int line = 0) => new(file, line, text, null, null);
 
-    public static DataNode List(IEnumerable<DataNode> items, string file = "", int line = 0) => new(file, line, null, [.. items], null);
+    public static DataNode List(IEnumerable<DataNode> items, string file = "", int line = 0) =>
+        new(file, line, null, [.. items], null);
 
     public static DataNode Map(IEnumerable<KeyValuePair<string, DataNode>> entries, string file = "", int line = 0) =>
         new(file, line, null, null, new(entries));

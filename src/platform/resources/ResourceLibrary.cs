@@ -17,7 +17,10 @@ public sealed class ResourceLibrary(string root)
 
     public string Root { get; } = root;
 
-    /// <summary>Whether levels are read ahead on other threads, and let go afterwards. Only a host with one run in real time gains by it.</summary>
+    /// <summary>
+    /// Whether levels are read ahead on other threads, and let go afterwards. Only a host with one run in real time gains by
+    /// it.
+    /// </summary>
     public bool WorksAhead { get; set; }
 
     public bool Exists(string file) => File.Exists(FullPath(file));
@@ -53,7 +56,10 @@ public sealed class ResourceLibrary(string root)
     public T Cached<T>(object key, Func<T> make) where T : class =>
         (T)(cache.TryGetValue((typeof(T), key), out object? value) ? value : cache.GetOrAdd((typeof(T), key), make()));
 
-    /// <summary>Lets go of what was made from the files of a folder. Whatever is in use stays good, and is read anew when next asked for.</summary>
+    /// <summary>
+    /// Lets go of what was made from the files of a folder. Whatever is in use stays good, and is read anew when next asked
+    /// for.
+    /// </summary>
     public void Forget(string folder)
     {
         foreach (var key in cache.Keys)

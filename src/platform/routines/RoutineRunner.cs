@@ -23,7 +23,8 @@ internal sealed class RoutineRunner(Engine engine)
 
     /// <summary>Stops the owner's routines that were started by this name, or all of them when there is no name.</summary>
     public void Stop(Behaviour owner, string? name) =>
-        StopWhere((owner, name), static (routine, key) => routine.Owner == key.owner && (key.name == null || routine.StopName == key.name));
+        StopWhere((owner, name), static (routine, key) =>
+            routine.Owner == key.owner && (key.name == null || routine.StopName == key.name));
 
     public void StopAllOn(SceneObject hidden) => StopWhere(hidden, static (routine, key) => routine.Owner.Object == key);
 

@@ -26,7 +26,9 @@ public abstract class Component : Entity
 
     public bool HasStarted { get; private set; }
 
-    /// <summary>Whether the engine's rosters hold this component; they drop it at the end of a frame in which it is not live.</summary>
+    /// <summary>
+    /// Whether the engine's rosters hold this component; they drop it at the end of a frame in which it is not live.
+    /// </summary>
     internal bool IsListed { get; set; }
 
     /// <summary>Runs once, when the object is first shown, even if the component is disabled.</summary>

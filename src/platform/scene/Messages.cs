@@ -30,7 +30,8 @@ public static class Messages
             var (type, name, count) = key;
             for (var owner = type; owner != null; owner = owner.BaseType)
             {
-                if (owner.GetMethods(AnyInstance).FirstOrDefault(each => each.Name == name && each.GetParameters().Length == count) is { } found)
+                if (owner.GetMethods(AnyInstance).FirstOrDefault(each =>
+                    each.Name == name && each.GetParameters().Length == count) is { } found)
                     return found;
             }
             return null;

@@ -2,7 +2,9 @@ namespace Mishap.Platform.Tweening;
 
 public static class Easing
 {
-    /// <summary>The progress at <paramref name="t"/>, from 0 to 1. Each family is one curve, mirrored for its other two forms.</summary>
+    /// <summary>
+    /// The progress at <paramref name="t"/>, from 0 to 1. Each family is one curve, mirrored for its other two forms.
+    /// </summary>
     public static float At(this Ease ease, float t)
     {
         if (ease == Ease.Linear || t <= 0 || t >= 1) return float.Clamp(t, 0, 1);

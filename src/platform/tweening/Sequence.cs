@@ -48,7 +48,9 @@ public sealed class Sequence : Tween
         shownTime = 0;
     }
 
-    /// <summary>Returns the parts that lie after <paramref name="time"/> to their starts, latest first. Calls are not repeated.</summary>
+    /// <summary>
+    /// Returns the parts that lie after <paramref name="time"/> to their starts, latest first. Calls are not repeated.
+    /// </summary>
     private void StepBack(float time)
     {
         for (int i = parts.Count - 1; i >= 0; i--)

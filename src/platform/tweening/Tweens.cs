@@ -23,7 +23,8 @@ public static class Tweens
 
     extension(SceneObject target)
     {
-        public Tween MoveTo(Vector3 goal, float seconds) => target.Animate(() => target.Position, at => target.Position = at, goal, seconds);
+        public Tween MoveTo(Vector3 goal, float seconds) =>
+            target.Animate(() => target.Position, at => target.Position = at, goal, seconds);
 
         public Tween MoveXTo(float goal, float seconds) =>
             target.Animate(() => target.Position.X, x => target.Position = target.Position with { X = x }, goal, seconds);
@@ -31,21 +32,25 @@ public static class Tweens
         public Tween MoveYTo(float goal, float seconds) =>
             target.Animate(() => target.Position.Y, y => target.Position = target.Position with { Y = y }, goal, seconds);
 
-        public Tween MoveBy(Vector3 offset, float seconds) => new OffsetTween(target, seconds, t => offset * t, step => target.Position += step);
+        public Tween MoveBy(Vector3 offset, float seconds) =>
+            new OffsetTween(target, seconds, t => offset * t, step => target.Position += step);
 
         public Tween LocalMoveTo(Vector3 goal, float seconds) =>
             target.Animate(() => target.LocalPosition, at => target.LocalPosition = at, goal, seconds);
 
         public Tween LocalMoveXTo(float goal, float seconds) =>
-            target.Animate(() => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition with { X = x }, goal, seconds);
+            target.Animate(() => target.LocalPosition.X, x =>
+                target.LocalPosition = target.LocalPosition with { X = x }, goal, seconds);
 
         public Tween LocalMoveYTo(float goal, float seconds) =>
-            target.Animate(() => target.LocalPosition.Y, y => target.LocalPosition = target.LocalPosition with { Y = y }, goal, seconds);
+            target.Animate(() => target.LocalPosition.Y, y =>
+                target.LocalPosition = target.LocalPosition with { Y = y }, goal, seconds);
 
         public Tween LocalMoveBy(Vector3 offset, float seconds) =>
             new OffsetTween(target, seconds, t => offset * t, step => target.LocalPosition += step);
 
-        public Tween ScaleTo(Vector3 goal, float seconds) => target.Animate(() => target.LocalScale, to => target.LocalScale = to, goal, seconds);
+        public Tween ScaleTo(Vector3 goal, float seconds) =>
+            target.Animate(() => target.LocalScale, to => target.LocalScale = to, goal, seconds);
 
         public Tween ScaleTo(float goal, float seconds) => target.ScaleTo(new Vector3(goal), seconds);
 
@@ -62,7 +67,8 @@ public static class Tweens
             new OffsetTween(target, seconds, t => new Vector3(0, 0, degrees * t), step => target.LocalRotation += step.Z);
 
         /// <summary>Fades the object and everything below it.</summary>
-        public Tween FadeTo(float opacity, float seconds) => target.Animate(() => target.Opacity, to => target.Opacity = to, opacity, seconds);
+        public Tween FadeTo(float opacity, float seconds) =>
+            target.Animate(() => target.Opacity, to => target.Opacity = to, opacity, seconds);
 
         /// <summary>A tremble that dies away. However shakes overlap or are killed, the object ends where it began.</summary>
         public Tween Shake(float seconds, Vector2 strength, float perSecond = 12)
@@ -71,7 +77,8 @@ public static class Tweens
             return new OffsetTween(
                 target,
                 seconds,
-                t => new Vector3(new Vector2(float.SinPi(phase + swings * t * 0.77f), float.CosPi(swings * t)) * strength * (1 - t), 0),
+                t => new Vector3(new Vector2(float.SinPi(phase + swings * t * 0.77f),
+                    float.CosPi(swings * t)) * strength * (1 - t), 0),
                 step => target.LocalPosition += step,
                 undoWhenKilled: true).Linear();
         }
@@ -79,13 +86,15 @@ public static class Tweens
 
     extension(Renderer renderer)
     {
-        public Tween FadeTo(float alpha, float seconds) => renderer.Animate(() => renderer.Alpha, to => renderer.Alpha = to, alpha, seconds);
+        public Tween FadeTo(float alpha, float seconds) =>
+            renderer.Animate(() => renderer.Alpha, to => renderer.Alpha = to, alpha, seconds);
 
         public Tween TintTo(Colour goal, float seconds) =>
             new ValueTween<Colour>(renderer, seconds, () => renderer.Tint, to => renderer.Tint = to, goal, Colour.Lerp);
     }
 
-    public static Tween FillTo(this Image image, float goal, float seconds) => image.Animate(() => image.Fill, to => image.Fill = to, goal, seconds);
+    public static Tween FillTo(this Image image, float goal, float seconds) =>
+        image.Animate(() => image.Fill, to => image.Fill = to, goal, seconds);
 
     private static float TurnShortest(float from, float to, float t) => from + float.Ieee754Remainder(to - from, 360) * t;
 }

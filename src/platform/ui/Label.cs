@@ -3,7 +3,9 @@ using Mishap.Platform.Scene;
 
 namespace Mishap.Platform.Ui;
 
-/// <summary>Text in its object's rectangle, shrunk if need be to fit. Without a size it is one line that starts at the object.</summary>
+/// <summary>
+/// Text in its object's rectangle, shrunk if need be to fit. Without a size it is one line that starts at the object.
+/// </summary>
 [Shorthand("label", nameof(Wording))]
 public sealed class Label : Widget
 {
@@ -28,7 +30,8 @@ public sealed class Label : Widget
         {
             if (Object.Size != Vector2.Zero) return Object.Rect;
             var size = new Vector2(Engine.Screen.X, FontSize * 1.6f);
-            return Area.Around(new Vector2(Align == TextAlign.Left ? size.X / 2 : Align == TextAlign.Right ? -size.X / 2 : 0, 0), size);
+            return Area.Around(new Vector2(Align == TextAlign.Left ? size.X / 2 : Align == TextAlign.Right
+                ? -size.X / 2 : 0, 0), size);
         }
     }
 

@@ -40,7 +40,8 @@ public sealed class PointerRouter
         var pointer = new PointerEvent(input.Position, world, world - camera.ScreenToWorld(lastPixel));
         lastPixel = input.Position;
 
-        if (input.Wheel != 0) Tell<IDragListener, float>(ListenerAt<IDragListener>(input.Position), input.Wheel, static (l, n) => l.OnWheel(n));
+        if (input.Wheel != 0) Tell<IDragListener,
+            float>(ListenerAt<IDragListener>(input.Position), input.Wheel, static (l, n) => l.OnWheel(n));
         if (input.WentDownOnWidgets) Press(pointer);
         else if (input.WentUp) Release(pointer);
         else if (input.IsHeld && draggable != null) Drag(pointer);

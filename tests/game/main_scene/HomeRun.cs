@@ -28,7 +28,9 @@ public sealed class HomeRun : IDisposable
     public GameData Data => Engine.Shared.Get<GameData>();
     public LocalAdService Ads => Engine.Shared.Get<LocalAdService>();
 
-    /// <summary>On a phone whose videos take time. The cover that they put over the game is removed, so that taps get through.</summary>
+    /// <summary>
+    /// On a phone whose videos take time. The cover that they put over the game is removed, so that taps get through.
+    /// </summary>
     public static HomeRun OnDevice(int coins = 0, int houseLayout = 0)
     {
         var profile = Profile.Load("device") with { RoomUpgrade_category = houseLayout };

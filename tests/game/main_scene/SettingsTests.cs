@@ -41,7 +41,8 @@ public class SettingsTests
     public void OnlyWebAddressesGetAButtonAndAreOpened()
     {
         string[] addresses = ["file:///etc/passwd", "", "https://example.org/a", "http://example.org/b"];
-        using var run = new HomeRun(0, Profile.Load() with { Outside = new() { PublisherLinks = addresses, PrivacyLinks = addresses } });
+        using var run = new HomeRun(0,
+            Profile.Load() with { Outside = new() { PublisherLinks = addresses, PrivacyLinks = addresses } });
         List<string> opened = [];
         run.Engine.Shared.Get<Browser>().Opened += address => opened.Add(address.AbsoluteUri);
         run.Tap("settings", "web", "foot/close");

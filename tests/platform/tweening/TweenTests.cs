@@ -105,7 +105,8 @@ public sealed class TweenTests : Stage
 
     [Fact]
     public void EveryEaseRunsFromZeroToOneWithoutAJump() => Assert.All(Enum.GetValues<Ease>(), ease =>
-        Assert.All(Enumerable.Range(0, 2000), step => Assert.InRange(ease.At((step + 1) / 2000f) - ease.At(step / 2000f), -0.04, 0.04)));
+        Assert.All(Enumerable.Range(0, 2000), step =>
+            Assert.InRange(ease.At((step + 1) / 2000f) - ease.At(step / 2000f), -0.04, 0.04)));
 
     private void AssertAt(float x, float y) => Assert.Equal(0, Vector2.Distance(new Vector2(x, y), thing.Position.XY), 1e-3);
 }

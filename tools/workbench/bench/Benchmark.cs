@@ -51,7 +51,8 @@ internal sealed class Benchmark(Profile profile, int? levels) : IDisposable
     public void MeasureUndrawnTour()
     {
         var (circuit, steps) = (new Circuit(profile, levels), new Samples());
-        circuit.Session.MakeStep = () => steps.Add(circuit.Place, Milliseconds(circuit.Session.Engine, static engine => engine.Step()));
+        circuit.Session.MakeStep = () =>
+            steps.Add(circuit.Place, Milliseconds(circuit.Session.Engine, static engine => engine.Step()));
         circuit.Run();
         Figures["sim_speed"] = steps.Means().Select(mean => mean with { Value = 1000 * Engine.StepSeconds / mean.Value });
     }
@@ -112,7 +113,8 @@ internal sealed class Benchmark(Profile profile, int? levels) : IDisposable
     private double TimeALaunch()
     {
         var folder = Directory.CreateTempSubdirectory("mishap-");
-        string[] arguments = [typeof(GameWindow).Assembly.Location, "--software", "--verbose", "--profile", profile.Name, "--data", folder.FullName];
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "--software", "--verbose", "--profile", profile.Name,
+            "--data", folder.FullName];
         long start = Stopwatch.GetTimestamp();
         using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         try

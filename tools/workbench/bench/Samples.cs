@@ -14,7 +14,8 @@ internal sealed class Samples
         values.Add((float)value);
     }
 
-    public IEnumerable<Reading> Percentiles(double share) => Readings(values => values.Order().ElementAt((int)(share * (values.Count - 1))));
+    public IEnumerable<Reading> Percentiles(double share) =>
+        Readings(values => values.Order().ElementAt((int)(share * (values.Count - 1))));
 
     public IEnumerable<Reading> Means() => Readings(values => values.Average());
 

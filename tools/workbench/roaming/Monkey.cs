@@ -75,10 +75,12 @@ internal sealed class Monkey(Session session, Dice dice)
         var buttons = Pressable.All(Engine).FindAll(MayPress);
         bool inPlay = Engine.Shared.Find<AllController>() is { IsLevelDecided: false };
         if (buttons.Count > 0 && dice.Range(0, 20) < (inPlay ? 1 : 12)) return dice.Pick(buttons).Aim;
-        return Near(Level?.Object.AllBelow<BoxCollider>().Where(box => box.Object.Layer is Layer.Item or Layer.Click).Select(box => box.WorldCentre));
+        return Near(Level?.Object.AllBelow<BoxCollider>().Where(box =>
+            box.Object.Layer is Layer.Item or Layer.Click).Select(box => box.WorldCentre));
     }
 
-    private string Destination() => Near(Level?.itemTrans_tarTrans_list.Where(target => target.Exists()).Select(target => target.Position)
+    private string Destination() =>
+        Near(Level?.itemTrans_tarTrans_list.Where(target => target.Exists()).Select(target => target.Position)
         .Concat(Level.Object.AllBelow<BoxCollider>().Select(box => box.WorldCentre)));
 
     /// <summary>Mostly one of the places that are on screen, and otherwise anywhere that no forbidden button is.</summary>

@@ -26,7 +26,8 @@ internal sealed record Pressable(SceneObject Object, Vector2 Pixel)
                where thing.Get<IPressListener>() is not Game.LevelScene.QV_ClickEffect && Presence(thing) > LeastPresence
                let centre = thing.Get<Widget>() is { } widget ? thing.ToWorld(new Vector3(widget.Bounds.Centre, 0)) : thing.Position
                let pixel = Vector2.Round(camera.WorldToScreen(centre))
-               where screen.Contains(pixel) && engine.Widgets.WidgetAt(pixel)?.FirstAbove<IPressListener>() == thing.Get<IPressListener>()
+               where screen.Contains(pixel)
+                   && engine.Widgets.WidgetAt(pixel)?.FirstAbove<IPressListener>() == thing.Get<IPressListener>()
                select new Pressable(thing, pixel),
         ];
     }

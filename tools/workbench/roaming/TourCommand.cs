@@ -31,16 +31,19 @@ internal sealed class TourCommand : Command
         using var sheet = given.GetValue(film) == null ? null : PlanFilm();
         var session = Start(store);
         if (sheet != null) session.Stepped += () => sheet.Watch(session.Engine);
-        Play(session, (number, template) => Console.WriteLine(Outcome.Stamped(session.Engine.Time, $"level {number}: Level_{template}")));
+        Play(session, (number, template) =>
+            Console.WriteLine(Outcome.Stamped(session.Engine.Time, $"level {number}: Level_{template}")));
 
         session.Engine.Quit();
         sheet?.Save(given.GetValue(film)!);
         Console.WriteLine($"panels: {string.Join(", ", session.Events.Where(each => each.Kind == "panel").Select(each => each["name"]).Distinct())}");
         return Outcome.Report(session, given.GetValue(trace), store);
 
-        Session Start(KeyValueStore save) => new(new Launch(build) { Store = save, Seed = given.GetValue(seed) }) { TakesShots = false };
+        Session Start(KeyValueStore save) =>
+            new(new Launch(build) { Store = save, Seed = given.GetValue(seed) }) { TakesShots = false };
 
-        void Play(Session run, Action<int, int>? won) => run.Attempt(() => Tour.Play(run, given.GetValue(seed), given.GetValue(levels), won));
+        void Play(Session run, Action<int, int>? won) =>
+            run.Attempt(() => Tour.Play(run, given.GetValue(seed), given.GetValue(levels), won));
 
         Film PlanFilm()
         {

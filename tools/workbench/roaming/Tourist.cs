@@ -70,7 +70,8 @@ public sealed class Tourist(Session session, Dice dice)
 
         var start = choices.Find(each => each.Object.Name == StartButton);
         if (++pressesInMenu <= MenuPresses) return choices.FindAll(each => each != start) is [_, ..] others ? dice.Pick(others) : null;
-        return start ?? dice.Pick(choices.FindAll(each => WayOut.IsMatch(each.Object.Name)) is [_, ..] ways && dice.Range(0, 4) > 0 ? ways : choices);
+        return start ?? dice.Pick(choices.FindAll(each => WayOut.IsMatch(each.Object.Name)) is [_, ..] ways
+            && dice.Range(0, 4) > 0 ? ways : choices);
     }
 
     private void Press(Pressable choice)

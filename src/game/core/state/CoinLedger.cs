@@ -1,6 +1,8 @@
 namespace Mishap.Game.Core;
 
-/// <summary>The coins that this run has promised the player and taken from them. Won coins reach the wallet later, in flight.</summary>
+/// <summary>
+/// The coins that this run has promised the player and taken from them. Won coins reach the wallet later, in flight.
+/// </summary>
 public sealed class CoinLedger
 {
     public static CoinLedger Instance => Engine.Current.Shared.GetOrMake<CoinLedger>();

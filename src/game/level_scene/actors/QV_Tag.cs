@@ -30,7 +30,8 @@ public sealed class QV_Tag : Behaviour
     private List<Skeleton> Skeletons => field ??= Object.AllBelow<Skeleton>(inactiveToo: true);
 
     public static BloodVariant GetBloodType() =>
-        !GameData.Instance.IsChineseVersion ? BloodVariant.Red : GameData.Instance.IsNeedBlood ? BloodVariant.Black : BloodVariant.None;
+        !GameData.Instance.IsChineseVersion ? BloodVariant.Red : GameData.Instance.IsNeedBlood
+            ? BloodVariant.Black : BloodVariant.None;
 
     /// <summary>Plays once the entry of <see cref="animaNames"/> that the level's enum names.</summary>
     public Skeleton Play(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: false, trackIndex);
@@ -72,7 +73,8 @@ public sealed class QV_Tag : Behaviour
     protected override IEnumerable<string> DataFaults()
     {
         if (hasBloodAnimaIndexes.Any(index => index < 0 || index >= animaNames.Count)) yield return "a blood index has no name";
-        if (animaNames.Count > 0 && cutIds.Count != Skeletons.Count - 1) yield return "cutIds needs an entry for each skeleton but the last";
+        if (animaNames.Count > 0 && cutIds.Count != Skeletons.Count - 1)
+            yield return "cutIds needs an entry for each skeleton but the last";
     }
 
     private Skeleton OwnerOf(string aniName)

@@ -23,8 +23,11 @@ public sealed class QV_GuideEffect : Behaviour
     private Tween? moveTween;
     private float _distance;
 
-    /// <summary>Aims the guide and starts it. The ghost is a copy of <paramref name="texture"/>, or else of <paramref name="start"/>.</summary>
-    public void SetTextureAndStartPlay(SceneObject? start, SceneObject end, float offset_x, float offset_y, SceneObject? texture = null)
+    /// <summary>
+    /// Aims the guide and starts it. The ghost is a copy of <paramref name="texture"/>, or else of <paramref name="start"/>.
+    /// </summary>
+    public void SetTextureAndStartPlay(SceneObject? start, SceneObject end, float offset_x, float offset_y,
+        SceneObject? texture = null)
     {
         (startPos, endPos) = (start, end);
         transparentObj?.Destroy();
@@ -36,7 +39,8 @@ public sealed class QV_GuideEffect : Behaviour
     }
 
     /// <summary>Aims a running guide somewhere else.</summary>
-    public void ResetTextureAndStartPlay(SceneObject? start, SceneObject end, float offset_x, float offset_y, SceneObject? texture = null) =>
+    public void ResetTextureAndStartPlay(SceneObject? start, SceneObject end, float offset_x, float offset_y,
+        SceneObject? texture = null) =>
         SetTextureAndStartPlay(start, end, offset_x, offset_y, texture);
 
     /// <summary>Hides the guide; if <paramref name="active"/>, it then starts over from the item.</summary>

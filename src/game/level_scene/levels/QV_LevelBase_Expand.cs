@@ -99,7 +99,8 @@ public abstract class QV_LevelBase_Expand : LevelBase
         return source;
     }
 
-    protected void PlaySoundInvoke(Enum sound, float invokeTime = 0, float volume = 1) => Run(PlaySoundInvokeIE(SoundClip(sound), volume, invokeTime));
+    protected void PlaySoundInvoke(Enum sound, float invokeTime = 0, float volume = 1) =>
+        Run(PlaySoundInvokeIE(SoundClip(sound), volume, invokeTime));
 
     /// <summary>Loops a sound of <c>soundClipList</c> until its source's object is destroyed.</summary>
     protected AudioSource? PlayLoop(Enum sound, float volume = 1, SceneObject? parent = null) =>
@@ -113,7 +114,8 @@ public abstract class QV_LevelBase_Expand : LevelBase
         for (int place = 0; place < accepted.Length; place++)
         {
             int target = itemTrans_tarTrans_list.IndexOf(Target(place));
-            if (accepted[place] == '1' && item.Position.FlatDistanceTo(Target(target).Position) < item_canDown_range[target]) return target;
+            if (accepted[place] == '1' && item.Position.FlatDistanceTo(Target(target).Position) < item_canDown_range[target])
+                return target;
         }
         return -1;
     }

@@ -2,7 +2,9 @@ using Mishap.Platform.Skeletons;
 
 namespace Mishap.Game.LevelScene;
 
-/// <summary>Gives an object a small motion of its own: the one its kind names while it is enabled, and fades and pulses on request.</summary>
+/// <summary>
+/// Gives an object a small motion of its own: the one its kind names while it is enabled, and fades and pulses on request.
+/// </summary>
 public sealed class AniCollection : Behaviour
 {
     public enum AniType { Rotate, Fade, ShakeBar, RotateBar, SkeleFadeAni, AppendCircle, ScaleAni, FadeListAni, AutoScaleAni }
@@ -68,7 +70,8 @@ public sealed class AniCollection : Behaviour
     public float GetPercent()
     {
         barSpeed = 0;
-        return aniType == AniType.ShakeBar ? barTrans!.LocalPosition.X / barTrans.Parent!.Size.X : (barTrans!.LocalRotation + 360) % 360;
+        return aniType == AniType.ShakeBar
+            ? barTrans!.LocalPosition.X / barTrans.Parent!.Size.X : (barTrans!.LocalRotation + 360) % 360;
     }
 
     protected override void OnEnable()
@@ -165,7 +168,8 @@ public sealed class AniCollection : Behaviour
     {
         for (int step = 0; ; step = (step + 1) % 4)
         {
-            foreach (var (place, dot) in Object.Children.Take(4).Index()) dot.Require<Image>().FadeTo(1 - 0.2f * int.Abs(place - step), 0.05f);
+            foreach (var (place, dot) in Object.Children.Take(4).Index())
+                dot.Require<Image>().FadeTo(1 - 0.2f * int.Abs(place - step), 0.05f);
             yield return Seconds(0.2f);
         }
     }

@@ -33,6 +33,7 @@ public sealed class LevelPanel : Behaviour
         List<ItemLevel> itemList = [.. Enumerable.Range(0, GameData.Instance.allNum)
             .Select(index => (index == 0 ? obj_prefab : obj_prefab.Clone()).Require<ItemLevel>())];
         foreach (var (index, item) in itemList.Index()) item.InitLevel(index + 1);
-        itemList.ElementAtOrDefault(currentLevelId - 1)?.ChangeBtnColor(color_select.R, color_select.G, color_select.B, color_select.A);
+        itemList.ElementAtOrDefault(currentLevelId - 1)?.ChangeBtnColor(color_select.R, color_select.G, color_select.B,
+            color_select.A);
     }
 }

@@ -41,7 +41,9 @@ public sealed class DeadManager : Singleton<DeadManager>
         IReadOnlyList<SceneObject> soulBornTransArray, SceneObject deathParentPos, float dealyBorn, float dealyBorn_1) =>
         TakeOver(soulBornTransArray, deathParentPos, figureHeight: -5.8f, [dealyBorn, dealyBorn_1]);
 
-    /// <summary>The prototype scene's hand-over: <paramref name="num"/> souls rise together, and the figure waits at its mark.</summary>
+    /// <summary>
+    /// The prototype scene's hand-over: <paramref name="num"/> souls rise together, and the figure waits at its mark.
+    /// </summary>
     public void BornSoul(SceneObject soulBornTrans, SceneObject deadPosTrans, int num)
     {
         Engine.Trace.Record("soul", ("points", num), ("delay", 0f));

@@ -11,7 +11,8 @@ public abstract class AnimationViewer<TKind> : Behaviour where TKind : struct, E
 
     public void PlayAni(TKind kind)
     {
-        string?[] names = [null, click_1_name, click_2_name, suprise_1_name, suprise_2_name, stand_1_name, stand_2_name, walk_1_name, walk_2_name];
+        string?[] names = [null, click_1_name, click_2_name, suprise_1_name, suprise_2_name, stand_1_name, stand_2_name,
+            walk_1_name, walk_2_name];
         Show(names[Convert.ToInt32(kind)]);
     }
 

@@ -24,7 +24,8 @@ public sealed class Level_2 : LevelBase
     [SceneData] private List<SpriteRenderer> cocoaRenderList = null!;
 
     private readonly ClipNames<Man> manAniArray = new(
-        "daiji-wangshouji2", "daiji-zhanli", "daiji1-wanshouji", "hekele", "nakele", "nakeleyihuo", "renkele", "siwang", "zou", "zou2");
+        "daiji-wangshouji2", "daiji-zhanli", "daiji1-wanshouji", "hekele", "nakele", "nakeleyihuo", "renkele", "siwang", "zou",
+            "zou2");
 
     private Drink currentCocoaType;
     private Vector3 cocos_originalPos;

@@ -2,7 +2,9 @@ using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>A gardener lies in wait for a rabbit. With the barrel he only misses it; the blunderbuss's ball comes back to him.</summary>
+/// <summary>
+/// A gardener lies in wait for a rabbit. With the barrel he only misses it; the blunderbuss's ball comes back to him.
+/// </summary>
 public sealed class Level_25 : LevelBase
 {
     private const int Gun = 0, Barrel = 1;

@@ -58,7 +58,8 @@ public sealed class Level_26 : LevelBase
     /// <summary>Shows one of the stove's still pictures or, given none, its animation.</summary>
     private void ShowStove(SceneObject? picture)
     {
-        foreach (var each in (SceneObject[])[stove_common, stove_open, stove_layCabbage, stove_layLighter]) each.Active = each == picture;
+        foreach (var each in (SceneObject[])[stove_common, stove_open, stove_layCabbage, stove_layLighter])
+            each.Active = each == picture;
         stove_colliAndAni.Skeleton.Visible = picture == null;
     }
 

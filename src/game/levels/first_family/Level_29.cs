@@ -2,7 +2,9 @@ using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>A vintner tastes his wine beside a leaking standpipe. The bottle only tops him up; the pipe blasts him into the wall.</summary>
+/// <summary>
+/// A vintner tastes his wine beside a leaking standpipe. The bottle only tops him up; the pipe blasts him into the wall.
+/// </summary>
 public sealed class Level_29 : LevelBase
 {
     private const int Wine = 0;

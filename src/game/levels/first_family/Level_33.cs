@@ -2,7 +2,9 @@ using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>An archer practises under a beehive. A stone he shoots away; laid on the bough, it bends the hive into his line of fire.</summary>
+/// <summary>
+/// An archer practises under a beehive. A stone he shoots away; laid on the bough, it bends the hive into his line of fire.
+/// </summary>
 public sealed class Level_33 : LevelBase
 {
     private const int Block = 0;
@@ -17,7 +19,8 @@ public sealed class Level_33 : LevelBase
     [SceneData] private CollitionAndAni man_colliAndAni = null!, tree_colliAndAni = null!, beecolony_colliAndAni = null!;
     [SceneData] private SceneObject mask = null!;
 
-    private readonly ClipNames<Man> manAniArray = new("daiji", "daiji-2", "jingkong", "shejian-shitou", "shejian-zhengchang", "siwang");
+    private readonly ClipNames<Man> manAniArray =
+        new("daiji", "daiji-2", "jingkong", "shejian-shitou", "shejian-zhengchang", "siwang");
     private readonly ClipNames<Tree> treeAniArray = new("S-2", "S-3");
     private readonly ClipNames<Bees> beeColonyAniArray = new("M-1-1", "M-2", "M-3", "M-4", "M-5");
     private bool isNeedFlow;

@@ -2,7 +2,9 @@ using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>A driver takes his tea in front of his engine. Coal only makes it puff; a crate on the chimney blows its door off.</summary>
+/// <summary>
+/// A driver takes his tea in front of his engine. Coal only makes it puff; a crate on the chimney blows its door off.
+/// </summary>
 public sealed class Level_34 : LevelBase
 {
     private const int Crate = 0, Coal = 1;

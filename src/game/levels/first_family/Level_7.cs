@@ -2,7 +2,9 @@ using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>A window cleaner works on a board high above a toy shop. The rubber chicken only scares him; the ball has him off.</summary>
+/// <summary>
+/// A window cleaner works on a board high above a toy shop. The rubber chicken only scares him; the ball has him off.
+/// </summary>
 public sealed class Level_7 : LevelBase
 {
     private const int Chicken = 0, Ball = 1;

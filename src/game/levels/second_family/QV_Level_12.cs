@@ -2,7 +2,9 @@ using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>A football fan thumps his television whenever the picture goes. With a drink on top, the third thump is his last.</summary>
+/// <summary>
+/// A football fan thumps his television whenever the picture goes. With a drink on top, the third thump is his last.
+/// </summary>
 public sealed class QV_Level_12 : QV_LevelBase_Expand
 {
     private const int Food = 0, Drink = 1;

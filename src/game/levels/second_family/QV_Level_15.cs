@@ -88,7 +88,8 @@ public sealed class QV_Level_15 : QV_LevelBase_Expand
 
     private void SingleFishAI(QV_Tag fish, ref SceneObject endPoint, float speed)
     {
-        if (fish.Object.Position.FlatDistanceTo(endPoint.Position) < NearEnough) endPoint = Engine.Dice.Pick(endPoint.Parent!.Children);
+        if (fish.Object.Position.FlatDistanceTo(endPoint.Position) < NearEnough)
+            endPoint = Engine.Dice.Pick(endPoint.Parent!.Children);
         else HeadFor(fish.Object, endPoint, speed);
     }
 

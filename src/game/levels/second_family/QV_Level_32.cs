@@ -2,7 +2,9 @@ using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>An explorer dozes under a low ledge, his back to a frozen zombie. The hammer bounces off the ice; the torch thaws it.</summary>
+/// <summary>
+/// An explorer dozes under a low ledge, his back to a frozen zombie. The hammer bounces off the ice; the torch thaws it.
+/// </summary>
 public sealed class QV_Level_32 : QV_LevelBase_Expand
 {
     private const int Torch = 0, Hammer = 1;

@@ -3,7 +3,9 @@ using Mishap.Platform.Skeletons;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>A porter carries boxes of sponges over a frail rope bridge. She wants no lunch, but the sponges will drink the cola.</summary>
+/// <summary>
+/// A porter carries boxes of sponges over a frail rope bridge. She wants no lunch, but the sponges will drink the cola.
+/// </summary>
 public sealed class QV_Level_43 : QV_LevelBase_Expand
 {
     private const int Bread = 0, Cola = 1;

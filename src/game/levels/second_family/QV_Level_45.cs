@@ -47,7 +47,8 @@ public sealed class QV_Level_45 : QV_LevelBase_Expand
         TouchLeftSwitch();
     }
 
-    private void ShowFlipped(int lever, bool flipped) => (Item(lever).Children[0].Active, Item(lever).Children[1].Active) = (flipped, !flipped);
+    private void ShowFlipped(int lever, bool flipped) =>
+        (Item(lever).Children[0].Active, Item(lever).Children[1].Active) = (flipped, !flipped);
 
     private void StartWorkSound() => fixLoopAudio = PlayLoop(Sound.Work, 0.7f)?.Object;
 

@@ -3,7 +3,9 @@ using Mishap.Platform.Storage;
 
 namespace Mishap.Game.MainScene;
 
-/// <summary>"HouseSortRealState": the picture that each piece of the upgraded room shows, or nothing where the scene's stands.</summary>
+/// <summary>
+/// "HouseSortRealState": the picture that each piece of the upgraded room shows, or nothing where the scene's stands.
+/// </summary>
 internal sealed class RoomState(KeyValueStore store, IEnumerable<string> kinds)
 {
     public OrderedDictionary<string, string> Looks { get; } = new(kinds.Select(kind => KeyValuePair.Create(kind, "")));

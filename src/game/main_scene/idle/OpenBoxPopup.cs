@@ -30,7 +30,9 @@ public sealed class OpenBoxPopup : Behaviour
 
     public void OnClickOpenDirectBtn() => offer.Decline(() => Pay(isVedio: false));
 
-    /// <summary>If the view closes over the pop-up, the layer gets its box back, and finds out on its next showing what is in it.</summary>
+    /// <summary>
+    /// If the view closes over the pop-up, the layer gets its box back, and finds out on its next showing what is in it.
+    /// </summary>
     protected override void OnDisable()
     {
         if (layer is { Box.Object.IsDestroyed: false }) layer.Box.GoHome(seconds: 0);

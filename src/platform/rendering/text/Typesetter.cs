@@ -91,6 +91,8 @@ internal sealed class Typesetter(Typefaces typefaces)
         return new ShapeGroup([new FilledShape(outline, style.Outline), letters]);
     }
 
-    /// <summary>Text drawn about the point that it is aligned to, the scale that brings it to the box's units, and its size there.</summary>
+    /// <summary>
+    /// Text drawn about the point that it is aligned to, the scale that brings it to the box's units, and its size there.
+    /// </summary>
     public sealed record Block(Shape Shape, float Scale, Vector2 Size);
 }

@@ -6,7 +6,8 @@ namespace Mishap.Platform.Scene;
 /// <summary>A field or property marked <see cref="SceneDataAttribute"/>.</summary>
 internal sealed class DataMember(MemberInfo member)
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, DataMember>> ByType = new();
 
@@ -23,7 +24,8 @@ internal sealed class DataMember(MemberInfo member)
     /// <summary>A type's members by name in any case, those of its base first.</summary>
     public static OrderedDictionary<string, DataMember> Of(Type type) => ByType.GetOrAdd(type, static type =>
     {
-        var members = new OrderedDictionary<string, DataMember>(type.BaseType is { } parent ? Of(parent) : [], StringComparer.OrdinalIgnoreCase);
+        var members = new OrderedDictionary<string,
+            DataMember>(type.BaseType is { } parent ? Of(parent) : [], StringComparer.OrdinalIgnoreCase);
         foreach (var member in type.GetFields(Declared).Concat<MemberInfo>(type.GetProperties(Declared)))
         {
             if (member.IsDefined(typeof(SceneDataAttribute), inherit: false)) members[member.Name] = new DataMember(member);
@@ -31,7 +33,8 @@ internal sealed class DataMember(MemberInfo member)
         return members;
     });
 
-    public object? Get(object owner) => member is FieldInfo variable ? variable.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
+    public object? Get(object owner) =>
+        member is FieldInfo variable ? variable.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
 
     public void Set(object owner, object? value)
     {

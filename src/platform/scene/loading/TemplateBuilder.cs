@@ -2,7 +2,9 @@ using Mishap.Platform.Resources;
 
 namespace Mishap.Platform.Scene;
 
-/// <summary>Turns a template's data into sleeping objects: first the whole tree, then the fields, which may refer anywhere in it.</summary>
+/// <summary>
+/// Turns a template's data into sleeping objects: first the whole tree, then the fields, which may refer anywhere in it.
+/// </summary>
 internal sealed class TemplateBuilder(Engine engine)
 {
     private readonly List<(Component Component, DataNode Where)> components = [];
@@ -21,7 +23,8 @@ internal sealed class TemplateBuilder(Engine engine)
         foreach (var (component, where) in components)
         {
             if (faulty.Contains(component) || !Attempt(() => ValueReader.RequireComplete(component, where))) continue;
-            Attempt(() => Faults.AddRange(component.DataFaults().Select(problem => where.Gap($"{component.GetType().Name}: {problem}"))));
+            Attempt(() => Faults.AddRange(component.DataFaults().Select(problem =>
+                where.Gap($"{component.GetType().Name}: {problem}"))));
         }
         return root;
     }

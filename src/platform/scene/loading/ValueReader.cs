@@ -5,7 +5,9 @@ using Mishap.Platform.Resources;
 
 namespace Mishap.Platform.Scene;
 
-/// <summary>Reads scene data as the type of the member it is meant for. Names of objects are looked up from <paramref name="home"/>.</summary>
+/// <summary>
+/// Reads scene data as the type of the member it is meant for. Names of objects are looked up from <paramref name="home"/>.
+/// </summary>
 internal sealed class ValueReader(SceneObject home)
 {
     private static readonly ConcurrentDictionary<Type, Func<DataNode, ResourceLibrary, object>?> ResourceReaders = new();
@@ -20,7 +22,8 @@ internal sealed class ValueReader(SceneObject home)
 
     public void Assign(object owner, string key, DataNode value)
     {
-        var member = DataMember.Of(owner.GetType()).GetValueOrDefault(key) ?? throw value.Fault($"{owner.GetType().Name} has no '{key}'");
+        var member = DataMember.Of(owner.GetType()).GetValueOrDefault(key)
+            ?? throw value.Fault($"{owner.GetType().Name} has no '{key}'");
         member.Set(owner, Read(member.Type, value));
     }
 
@@ -47,7 +50,8 @@ internal sealed class ValueReader(SceneObject home)
 
     private static Type? ElementType(Type type) =>
         type.IsArray ? type.GetElementType()
-        : type.IsGenericType && type.GenericTypeArguments is [var only] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(only)) ? only
+        : type.IsGenericType && type.GenericTypeArguments is [var only]
+            && type.IsAssignableFrom(typeof(List<>).MakeGenericType(only)) ? only
         : null;
 
     private object ReadList(Type type, Type element, DataNode node)
@@ -61,7 +65,8 @@ internal sealed class ValueReader(SceneObject home)
     {
         var dictionary = (IDictionary)Activator.CreateInstance(type)!;
         foreach (var (key, value) in node.Entries)
-            dictionary[Read(type.GenericTypeArguments[0], DataNode.Scalar(key, value.File, value.Line))!] = Read(type.GenericTypeArguments[1], value);
+            dictionary[Read(type.GenericTypeArguments[0], DataNode.Scalar(key, value.File, value.Line))!] =
+                Read(type.GenericTypeArguments[1], value);
         return dictionary;
     }
 
@@ -97,7 +102,8 @@ internal sealed class ValueReader(SceneObject home)
 
         for (var target = dot < 0 ? home : ReadObject(Part(parts[0][..dot])); target != null; target = dot < 0 ? target.Parent : null)
         {
-            if (target.Components.Select(each => Messages.Receiver(each, method, parts.Length - 1)).FirstOrDefault(each => each != null)
+            if (target.Components.Select(each => Messages.Receiver(each, method, parts.Length - 1)).FirstOrDefault(each =>
+                each != null)
                 is not { } receiver) continue;
             object?[] arguments = [.. receiver.GetParameters().Select(parameter => Read(parameter.ParameterType, Part(parts[1])))];
             return new Call { Target = target, Method = method, Arguments = arguments };

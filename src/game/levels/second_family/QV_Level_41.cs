@@ -177,10 +177,13 @@ public sealed class QV_Level_41 : QV_LevelBase_Expand
         HandOverSoul(delay: 1.8f);
     }
 
-    /// <summary>The bull's last charge, at twice the pace.</summary>
+    /// <summary>The bull's last charge, at twice the pace, back from the side where he went out.</summary>
     private void ABC()
     {
         ReadyBull();
+        var lane = bull.Parent!;
+        lane.LocalPosition = lane.LocalPosition with { X = -lane.LocalPosition.X };
+        lane.LocalScale = lane.LocalScale with { X = -1 };
         bull.LocalMoveXTo(BullEnd, 1).Linear();
     }
 }

@@ -15,7 +15,7 @@ public sealed class SkipDuringAReactionTests
     {
         var scene = Skip(level, wrongChoice, reaction);
         Assert.Equal(death, scene.Find(victim)!.Require<Skeleton>().CurrentClip);
-        if (level == 13) Assert.True(scene.Find("feather_box")!.IsShown);
+        if (level == 13) Assert.True(scene.Find("hen_crate")!.IsShown);
     }
 
     [Fact]

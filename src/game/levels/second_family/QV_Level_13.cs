@@ -3,7 +3,7 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A carrier drives a box of feathers and a safe along the coast. Whichever is put in his way, the other flies at his head.
+/// A carrier drives a hen in a crate and a safe along the coast. Whichever is put in his way, the other flies at his head.
 /// </summary>
 public sealed class QV_Level_13 : QV_LevelBase_Expand
 {

@@ -53,8 +53,11 @@ public sealed class GeoLookupTests : IDisposable
 
     private ServiceRun StartRun(float timeLimit = 30)
     {
-        var profile = Profile.Load() with { Outside =
-            new() { GeoEndpoint = $"http://{server.LocalEndpoint}", GeoTimeLimit = timeLimit } };
+        var profile = Profile.Load() with
+        {
+            Outside =
+            new() { GeoEndpoint = $"http://{server.LocalEndpoint}", GeoTimeLimit = timeLimit }
+        };
         return new ServiceRun(new Launch(profile) { Scene = Launch.NoScene });
     }
 

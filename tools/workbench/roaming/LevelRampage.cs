@@ -14,8 +14,11 @@ public static class LevelRampage
     {
         var (slot, withButtons) = (int.Abs(seed % LevelArrival.Slots), seed % 2 != 0);
         var session = new Session(LevelArrival.Prepare(new Launch(profile) { Seed = seed })) { TakesShots = false };
-        var monkey = new Monkey(session, new Dice(seed * 1000 + level)) { MayPress = button =>
-            button.Object.Name is "Hint" or "Skip" };
+        var monkey = new Monkey(session, new Dice(seed * 1000 + level))
+        {
+            MayPress = button =>
+            button.Object.Name is "Hint" or "Skip"
+        };
         long arrival = 0;
         session.Attempt(() =>
         {

@@ -55,8 +55,7 @@ public sealed class GeoLookupTests : IDisposable
     {
         var profile = Profile.Load() with
         {
-            Outside =
-            new() { GeoEndpoint = $"http://{server.LocalEndpoint}", GeoTimeLimit = timeLimit }
+            Outside = new() { GeoEndpoint = $"http://{server.LocalEndpoint}", GeoTimeLimit = timeLimit },
         };
         return new ServiceRun(new Launch(profile) { Scene = Launch.NoScene });
     }

@@ -14,9 +14,8 @@ public sealed class AudioSourceTests
         engine.Trace.Recorded += recorded => starts += recorded.Kind == "sound" ? 1 : 0;
         source = engine.Scenes.Current.AddChild("Radio").Add(new AudioSource
         {
-            Clip =
-            engine.Resources.Load<AudioClip>("wind_loop"),
-            Loop = true
+            Clip = engine.Resources.Load<AudioClip>("wind_loop"),
+            Loop = true,
         });
         source.Play();
     }

@@ -16,8 +16,7 @@ public static class LevelRampage
         var session = new Session(LevelArrival.Prepare(new Launch(profile) { Seed = seed })) { TakesShots = false };
         var monkey = new Monkey(session, new Dice(seed * 1000 + level))
         {
-            MayPress = button =>
-            button.Object.Name is "Hint" or "Skip"
+            MayPress = button => button.Object.Name is "Hint" or "Skip",
         };
         long arrival = 0;
         session.Attempt(() =>

@@ -52,10 +52,8 @@ internal sealed class MonkeyCommand : Command
     private static int PlayGame(Profile build, ParallelQuery<int> seeds, float seconds, string? folder)
     {
         int failures = 0;
-        foreach (var (each, game, failure) in from each in seeds
-                                              let game =
-            new GameRampage(build, each)
-                                              select (each, game, game.Run(seconds)))
+        var runs = from each in seeds let game = new GameRampage(build, each) select (each, game, game.Run(seconds));
+        foreach (var (each, game, failure) in runs)
         {
             Console.WriteLine(Invariant(
                 $"seed {each}: {(failure == null ? "ok" : "FAILED")}, {game.SecondsPlayed:0} s, {game.Launches} launch(es), {game.Souls} soul(s)"));

@@ -30,8 +30,9 @@ public sealed class QV_Tag : Behaviour
     private List<Skeleton> Skeletons => field ??= Object.AllBelow<Skeleton>(inactiveToo: true);
 
     public static BloodVariant GetBloodType() =>
-        !GameData.Instance.IsChineseVersion ? BloodVariant.Red : GameData.Instance.IsNeedBlood
-            ? BloodVariant.Black : BloodVariant.None;
+        !GameData.Instance.IsChineseVersion ? BloodVariant.Red
+        : GameData.Instance.IsNeedBlood ? BloodVariant.Black
+        : BloodVariant.None;
 
     /// <summary>Plays once the entry of <see cref="animaNames"/> that the level's enum names.</summary>
     public Skeleton Play(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: false, trackIndex);

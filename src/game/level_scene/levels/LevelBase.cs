@@ -251,8 +251,8 @@ public abstract class LevelBase : Behaviour
     protected abstract void HandleShowSuccessfulKeyEvent();
 
     /// <summary>Has the hand drag <paramref name="start"/> to <paramref name="end"/>, over and over.</summary>
-    protected void ShowGuide(SceneObject start, SceneObject end, float offsetX = 0, float offsetY = -0.5f, SceneObject? texture =
-        null) =>
+    protected void ShowGuide(SceneObject start, SceneObject end, float offsetX = 0, float offsetY = -0.5f,
+        SceneObject? texture = null) =>
         NewGuide().SetTextureAndStartPlay(start, end, offsetX, offsetY, texture);
 
     protected QV_GuideEffect NewGuide()

@@ -25,7 +25,7 @@ public sealed class Level_2 : LevelBase
 
     private readonly ClipNames<Man> manAniArray = new(
         "daiji-wangshouji2", "daiji-zhanli", "daiji1-wanshouji", "hekele", "nakele", "nakeleyihuo", "renkele", "siwang", "zou",
-            "zou2");
+        "zou2");
 
     private Drink currentCocoaType;
     private Vector3 cocos_originalPos;

@@ -28,8 +28,8 @@ public sealed class ShopPage : Component
         {
             var item = i == 0 ? firstItem : firstItem.Object.Clone().Require<SkinItem>();
             var icon = atlas_skin.Find($"{(IsSkins ? "skin" : "weapon")}_{Data.skinIDArray[i] + 1}");
-            item.InitSkin(skinType, i, icon, LockList[i] == 1, price_array[i], JudgeIsVedioUnlock(i)
-                ? UnlockType.Video : UnlockType.Coins);
+            item.InitSkin(skinType, i, icon, LockList[i] == 1, price_array[i],
+                JudgeIsVedioUnlock(i) ? UnlockType.Video : UnlockType.Coins);
             Items.Add(item);
         }
         FrameSelected();

@@ -22,7 +22,7 @@ internal sealed class FigurePainter : IDisposable
 
     public long CachedBytes => rasters.Bytes;
 
-    public void NextFrame() => rasters.NextFrame();
+    public void NextFrame(long canvasPixels) => rasters.NextFrame(canvasPixels);
 
     public void Draw(SKCanvas canvas, in Figure figure, Matrix3x2 toPixels, Colour tint)
     {

@@ -14,6 +14,9 @@ internal sealed class Inspection(ResourceLibrary resources, string file)
 
     public List<string> Faults { get; } = [];
 
+    /// <summary>The scripts' C# files, for faults in them.</summary>
+    public ScriptSources Sources => ScriptSources.Of(resources);
+
     /// <summary>A run of a build with its lasting services awake and no scene.</summary>
     public Engine StartServices(string profile = Profile.DefaultName) =>
         new Launch(Profile.Load(profile, resources)) { Resources = resources, Scene = Launch.NoScene }.Start();

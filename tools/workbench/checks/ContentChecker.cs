@@ -8,7 +8,7 @@ public static class ContentChecker
     private static readonly IContentCheck[] Checks =
     [
         new ArtCheck(), new PaletteCheck(), new DefinitionsCheck(), new TemplateCheck(),
-        new SkeletonCheck(), new LevelCheck(), new SeamCheck(), new TablesCheck(), new ProfileCheck(), new TakesCheck(),
+        new SkeletonCheck(), new LevelCheck(), new SeamCheck(), new TablesCheck(), new ProfileCheck(), new TakesCheck(), new WaitsCheck(), new PanelCheck(),
     ];
 
     /// <summary>The files at or below some paths of the resource folder that a check knows; all of them without a path.</summary>

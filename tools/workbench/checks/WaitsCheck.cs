@@ -64,7 +64,7 @@ internal sealed class WaitsCheck : IContentCheck
     /// <summary>The iterators of the level and of everything that is not another level: the kit, the reaper, the panels.</summary>
     private static HashSet<string> RoutinesOf(Type level) =>
     [
-        .. new[] { typeof(Launch).Assembly, typeof(Engine).Assembly }.SelectMany(assembly => assembly.GetTypes())
+        .. new[] { typeof(Launch).Assembly, typeof(Engine).Assembly, level.Assembly }.Distinct().SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.IsSubclassOf(typeof(LevelBase)) || type.IsAssignableFrom(level))
             .SelectMany(type => type.GetMethods(Methods))
             .Where(method => method.ReturnType == typeof(IEnumerable<Wait>))

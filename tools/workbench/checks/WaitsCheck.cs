@@ -55,8 +55,7 @@ internal sealed class WaitsCheck : IContentCheck
     private static (SceneObject, string)? LevelOf(string file, Inspection inspection)
     {
         if (LevelCatalogue.NumberOf(file) is not int number) return null;
-        string home = $"{LevelCatalogue.Folder(number)}/level.yaml";
-        if (inspection.Resources.FindDocument(home) == null) return null;
+        if (inspection.Resources.FindDocument(LevelCatalogue.Folder(number)) is not { } home) return null;
         var template = Template.Read(inspection.Resources.Document(home), inspection.Resources);
         return template.Check(inspection.Engine, out var root).Count == 0 && root.Get<LevelBase>() != null ? (root, home) : null;
     }

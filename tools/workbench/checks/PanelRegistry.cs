@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Mishap.Game.Core;
+using Mishap.Platform.Resources;
 using Mishap.Platform.Scene;
 
 namespace Mishap.Workbench.Checks;
@@ -14,9 +15,16 @@ internal static class PanelRegistry
         var names = new HashSet<string>();
         foreach (string scene in inspection.Resources.Files("scenes", "*.yaml"))
         {
-            Template.Read(inspection.Resources.Document(scene), inspection.Resources).Check(inspection.Engine, out var root);
-            foreach (var registry in root.AllBelow<UIManager>(inactiveToo: true))
-                names.UnionWith(registry.Object.Subtree(inactiveToo: true).Select(each => each.Name));
+            try
+            {
+                Template.Read(inspection.Resources.Document(scene), inspection.Resources).Check(inspection.Engine, out var root);
+                foreach (var registry in root.AllBelow<UIManager>(inactiveToo: true))
+                    names.UnionWith(registry.Object.Subtree(inactiveToo: true).Select(each => each.Name));
+            }
+            catch (DataException)
+            {
+                // A scene that cannot be read is the template check's to report.
+            }
         }
         return names;
     });

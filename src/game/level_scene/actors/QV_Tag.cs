@@ -29,10 +29,7 @@ public sealed class QV_Tag : Behaviour
 
     private List<Skeleton> Skeletons => field ??= Object.AllBelow<Skeleton>(inactiveToo: true);
 
-    public static BloodVariant GetBloodType() =>
-        !GameData.Instance.IsChineseVersion ? BloodVariant.Red
-        : GameData.Instance.IsNeedBlood ? BloodVariant.Black
-        : BloodVariant.None;
+    public static BloodVariant GetBloodType() => GameData.Instance.Blood;
 
     /// <summary>Plays once the entry of <see cref="animaNames"/> that the level's enum names.</summary>
     public Skeleton Play(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: false, trackIndex);
@@ -61,7 +58,7 @@ public sealed class QV_Tag : Behaviour
 
     protected override void OnWake()
     {
-        string suffix = GetBloodType() switch { BloodVariant.Black => "_heixue", BloodVariant.None => "_meixue", _ => "" };
+        string suffix = LevelBase.SuffixOf(GetBloodType());
         foreach (int index in hasBloodAnimaIndexes) animaNames[index] += suffix;
     }
 

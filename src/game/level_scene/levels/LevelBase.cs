@@ -40,7 +40,6 @@ public abstract class LevelBase : Behaviour
     private QV_BreatheEffectController QV_breatheEffectController = null!;
     private Routine? repetition;
     private bool isMouseDown, sawTwoTouches;
-    private bool isChineseVersion, isNeedBlood;
 
     public StateType gameState { get; protected set; } = StateType.Game;
 
@@ -50,9 +49,6 @@ public abstract class LevelBase : Behaviour
     public bool HasSkipSolution => WaitPlaySkipProcess() != null;
 
     protected bool TakesInput => gameState == StateType.Game;
-
-    /// <summary>What this build appends to the name of a death animation.</summary>
-    protected string BloodSuffix => !isChineseVersion ? "" : isNeedBlood ? Blood_Black_Str : Blood_No_Str;
 
     protected static AudioManager audio_instance => AudioManager.Instance;
 
@@ -73,9 +69,6 @@ public abstract class LevelBase : Behaviour
         Run(WaitSetSoundAndBgm());
         QV_Breathe();
         if (isNeedScaleBg) ChangeBgScale();
-
-        isChineseVersion = GameData.Instance.IsChineseVersion && !GameData.Instance.IsForceRedBlood;
-        isNeedBlood = GameData.Instance.IsNeedBlood;
         UpdateDeathBloodAction();
     }
 
@@ -101,7 +94,19 @@ public abstract class LevelBase : Behaviour
             yield return "every item needs a target and a radius";
     }
 
+    /// <summary>
+    /// Runs once at the end of start-up. Clips marked <see cref="BloodyAttribute"/> and a tag's
+    /// <c>hasBloodAnimaIndexes</c> already get their build's ending; this is for a level that must do more.
+    /// </summary>
     protected virtual void UpdateDeathBloodAction() { }
+
+    /// <summary>The ending of a clip's name that asks for a blood variant: none for red.</summary>
+    internal static string SuffixOf(BloodVariant variant) => variant switch
+    {
+        BloodVariant.Black => Blood_Black_Str,
+        BloodVariant.None => Blood_No_Str,
+        _ => "",
+    };
 
     protected virtual void HandleGameStateChangeEvent(StateType type) => gameState = type;
 

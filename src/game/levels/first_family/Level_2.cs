@@ -14,7 +14,7 @@ public sealed class Level_2 : LevelBase
     private const int ThrownLift = 3, BeforePlinth = 2;
     private const float ArmsLength = 1.5f;
     private static readonly Vector3 LiquidLevel = new(0, 0.54f, 0);
-    private enum Man { PhoneCall, Stand, Text, Drink, Reach, Puzzled, Throw, Death, Walk, WalkBack }
+    private enum Man { PhoneCall, Stand, Text, Drink, Reach, Puzzled, Throw, [Bloody] Death, Walk, WalkBack }
     private enum Sound { Death, Pour, Typing, Giggle, Gulp, Burp, Throw, Puzzled }
     private enum Loop { Hall, Clock }
     private enum Drink { Cola, Harmless, Poison }
@@ -43,8 +43,6 @@ public sealed class Level_2 : LevelBase
         cocos_originalPos = cocoaTrans.Position;
         PlayDrinkCocoa();
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void PlayCircleSoundWaitSomeTime()
     {

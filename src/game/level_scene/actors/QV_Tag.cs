@@ -34,6 +34,9 @@ public sealed class QV_Tag : Behaviour
     /// <summary>Plays once the entry of <see cref="animaNames"/> that the level's enum names.</summary>
     public Skeleton Play(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: false, trackIndex);
 
+    /// <summary>Plays a clip once; the wait lasts until its last pose, at the skeleton's pace.</summary>
+    public Wait PlayToEnd(Enum clip, int trackIndex = 0) => Play(clip, trackIndex).UntilEnd(trackIndex);
+
     public Skeleton Loop(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: true, trackIndex);
 
     public string NameOf(Enum clip) => animaNames[Convert.ToInt32(clip)];

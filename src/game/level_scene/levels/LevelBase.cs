@@ -39,6 +39,10 @@ public abstract class LevelBase : Behaviour
 
     private QV_BreatheEffectController QV_breatheEffectController = null!;
     private Routine? repetition;
+    private Func<IEnumerable<Wait>>? idleRound;
+    private Routine? idling;
+    private bool isIdleHeld;
+    private readonly HashSet<SceneObject> busyActors = [];
     private bool isMouseDown, sawTwoTouches;
 
     public StateType gameState { get; protected set; } = StateType.Game;
@@ -119,7 +123,13 @@ public abstract class LevelBase : Behaviour
 
     // Input
 
-    protected override void OnFrame() => GetMouseEvent();
+    protected override void OnFrame()
+    {
+        GetMouseEvent();
+        if (idleRound == null || isIdleHeld) return;
+        isIdleHeld = true;
+        idling = Restart(idleRound());
+    }
 
     protected void GetMouseEvent()
     {
@@ -220,6 +230,35 @@ public abstract class LevelBase : Behaviour
     protected internal virtual void ArriveRight_FixAI(SceneObject trans) { }
 
     protected internal virtual void AIChangeAni(string aniName) { }
+
+    // The cast's business
+
+    /// <summary>
+    /// Makes <paramref name="round"/> the cast's endless business, started by name from the per-frame step. A round
+    /// ends with <see cref="IdleAgain"/>, and the next begins on the frame after; one that leads to the death does not.
+    /// </summary>
+    protected void RepeatIdle(Func<IEnumerable<Wait>> round) => (idleRound, isIdleHeld) = (round, false);
+
+    /// <summary>The round is over, or a reaction that paused it is: the next round starts on the next frame.</summary>
+    protected void IdleAgain() => isIdleHeld = false;
+
+    /// <summary>Ends the round at once, for a reaction, and starts none until <see cref="IdleAgain"/>.</summary>
+    protected void PauseIdle()
+    {
+        isIdleHeld = true;
+        idling?.Stop();
+    }
+
+    /// <summary>An actor is busy while a reaction of its own plays, and takes no other until it is free again.</summary>
+    protected void Busy(Component actor, bool busy = true)
+    {
+        if (busy) busyActors.Add(actor.Object);
+        else busyActors.Remove(actor.Object);
+    }
+
+    protected void Free(Component actor) => Busy(actor, false);
+
+    protected bool IsBusy(Component actor) => busyActors.Contains(actor.Object);
 
     // Items
 

@@ -30,7 +30,7 @@ public sealed class Level_2 : LevelBase
 
     private Drink currentCocoaType;
     private Vector3 cocos_originalPos;
-    private bool isNeedCocoaFollow, isPourCocoa, isJustPourComplete, isAcingLeftDrink, isDrinking;
+    private bool isNeedCocoaFollow, isPourCocoa, isJustPourComplete, isAcingLeftDrink;
 
     /// <summary>1 while he stands to the left of the cola, -1 to its right.</summary>
     private int dir_throw_cocoa_left = 1;
@@ -153,7 +153,7 @@ public sealed class Level_2 : LevelBase
         float toCola = cocoaTrans.Position.X - man_colliAndAni.Object.Position.X;
         if (isAcingLeftDrink)
         {
-            SetTouchable(cocoaTrans, !isDrinking);
+            SetTouchable(cocoaTrans, !IsBusy(man_colliAndAni));
         }
         else if (float.Abs(toCola) <= 0.5f)
         {
@@ -183,7 +183,7 @@ public sealed class Level_2 : LevelBase
 
     private void PlayDrinkCocoa()
     {
-        isDrinking = true;
+        Busy(man_colliAndAni);
         SetTouchable(cocoaTrans, false);
         Run(currentCocoaType switch
         {
@@ -282,7 +282,8 @@ public sealed class Level_2 : LevelBase
 
     private void FinishDrink()
     {
-        (isDrinking, isAcingLeftDrink) = (false, false);
+        Free(man_colliAndAni);
+        isAcingLeftDrink = false;
         SetTouchable(cocoaTrans, true);
         Patrol();
     }

@@ -38,6 +38,19 @@ public sealed class PuppetPictureTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{char: 0.5}", true)]
+    [InlineData("[{t: 0, char: 0.5}, {t: 0.1, char: 0}]", false)]
+    public void CharringDarkensTheFiguresOwnColours(string clip, bool charred)
+    {
+        var puppet = Start(clip);
+        puppet.Advance(0.5f);
+        Draw(puppet, Colour.White);
+        var coat = easel[0, 0];
+        Assert.True(coat.Red > coat.Green + 60 && coat.Red > coat.Blue + 60, $"the coat is {coat}, no longer red");
+        Assert.Equal(charred, coat.Red < 180);
+    }
+
+    [Theory]
     [InlineData("it", true, false)]
     [InlineData("it_heixue", false, true)]
     [InlineData("it_meixue", false, false)]

@@ -68,6 +68,18 @@ public sealed class ClipTests
         Assert.True(flying.Y > 3, "the hat starts from the head");
     }
 
+    [Theory]
+    [InlineData("hold: ball, ball: {at: [0.3, 0]}")]
+    [InlineData("ball: {at: [0.3, 0]}, hold: ball")]
+    public void HoldWithAPlaceInTheSameKeyPutsThePropThereInTheHand(string key)
+    {
+        var stage = Person("[{t: 0.5, " + key + "}, {t: 1.5, pose: arms_up, figure: [2, 0]}]");
+        stage.Pass(0.7f);
+        Assert.Equal(0.3f, Vector2.Distance(stage["ball"], stage["grip"]), 0.02f);
+        stage.Pass(1);
+        Assert.Equal(0.3f, Vector2.Distance(stage["ball"], stage["grip"]), 0.02f);
+    }
+
     [Fact]
     public void ANewPoseLetsGoOfTheOldButNotOfTheFigure()
     {

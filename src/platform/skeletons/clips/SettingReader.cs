@@ -36,7 +36,8 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
         if (body["face"] is { } face)
             ReadBody(rig.Faces.GetValueOrDefault(face.Text) ?? throw face.Fault($"there is no face {face}"), [], depth + 1);
         List<Bone> leaving = [];
-        foreach (var (key, value) in body.Entries)
+        // A held prop's place in the same key is measured from the hand, so the hand takes it first.
+        foreach (var (key, value) in body.Entries.OrderBy(entry => entry.Key != "hold"))
         {
             if (key is "face" or "pose" || except.Contains(key)) continue;
             if (key == "gaze") ReadGaze(value);
@@ -85,7 +86,9 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
     /// <summary>Reads the channels that a map mentions and leaves its other keys alone.</summary>
     public void ReadChannels(Bone bone, DataNode part, Setting timing = default)
     {
-        int space = part["on"] is { } on ? rig.IndexOf(on) : riding(bone.Index);
+        int space = part["on"] is { } on ? rig.IndexOf(on)
+            : Settings.GetValueOrDefault(new Address(bone.Index, Channel.On)) is { Value: { } taken, Borrowed: false } ? taken.Anchor
+            : riding(bone.Index);
         if (space == bone.Index) throw part.Fault($"'{bone.Name}' cannot be on itself");
         if (part["on"] != null && bone.IsProp && rig.LayerOfRider(space) is { } layer)
             Set(bone, Channel.Layer, ChannelValue.Of(layer));

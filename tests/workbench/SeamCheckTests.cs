@@ -88,6 +88,6 @@ public sealed class SeamCheckTests
     private static IReadOnlyList<string> Faults(TemporaryFolder folder)
     {
         var resources = new ResourceLibrary(folder["resources"]);
-        return ContentChecker.Faults(resources, ContentChecker.Files(resources), typeof(SeamFirst).Assembly);
+        return ContentChecker.Faults(resources, ContentChecker.Files(resources), [typeof(SeamFirst).Assembly]);
     }
 }

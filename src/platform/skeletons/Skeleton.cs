@@ -19,7 +19,7 @@ public class Skeleton : Renderer, IAnimated
     /// <summary>A clip has reached its end: on every pass, if it loops.</summary>
     public event Action<TrackEntry>? Completed;
 
-    /// <summary>A clip has passed a key with this <c>event</c>.</summary>
+    /// <summary>A clip, of its own or of a skeleton among its props, has passed a key with this <c>event</c>.</summary>
     public event Action<TrackEntry, string>? Event;
 
     /// <summary>Setting it rebuilds the figure, with nothing playing but the starting <see cref="Clip"/>.</summary>

@@ -44,6 +44,19 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void TheEventsOfASkeletonAmongItsPropsReachItsListeners()
+    {
+        var stage = new Stage("""
+            {props: {dog: {skeleton: {props: {tail: {}}, clips: {idle: {t: 0.2, event: woof}, sit: {t: 0.1, event: sat}}}}},
+             clips: {it: [{t: 0.5, dog: {play: sit}, event: whistle}, {t: 1}]}}
+            """, "clip: it, loop: false");
+        List<string> heard = [];
+        stage.Actor.Event += (_, name) => heard.Add(name);
+        stage.Pass(1);
+        Assert.Equal(["woof", "whistle", "sat"], heard);
+    }
+
+    [Fact]
     public void AListenerMayPlayAnotherClipAtOnce()
     {
         var stage = new Stage(Cart, "clip: roll");

@@ -21,14 +21,15 @@ public static class ContentChecker
     ];
 
     /// <summary>Each fault once, however many files it spoils.</summary>
-    /// <param name="scripts">Assemblies of scripts beyond the game's.</param>
-    public static IReadOnlyList<string> Faults(ResourceLibrary resources, IEnumerable<string> files, params Assembly[] scripts) =>
-        [.. files.AsParallel().AsOrdered().SelectMany(file => Inspect(resources, file, scripts)).AsSequential().Distinct()];
+    /// <param name="scripts">Assemblies of level scripts besides the game's own.</param>
+    public static IReadOnlyList<string> Faults(
+        ResourceLibrary resources, IEnumerable<string> files, IReadOnlyList<Assembly>? scripts = null) =>
+        [.. files.AsParallel().AsOrdered().SelectMany(file => Inspect(resources, file, scripts ?? [])).AsSequential().Distinct()];
 
     private static bool Selects(string path, string file) =>
         path == "." || file == path || file.StartsWith(path + "/") || file.StartsWith(path + ".");
 
-    private static List<string> Inspect(ResourceLibrary resources, string file, Assembly[] scripts)
+    private static List<string> Inspect(ResourceLibrary resources, string file, IReadOnlyList<Assembly> scripts)
     {
         var inspection = new Inspection(resources, file, scripts);
         foreach (var check in Checks.Where(check => check.Covers(file)))

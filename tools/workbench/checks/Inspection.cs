@@ -6,12 +6,14 @@ using Mishap.Platform.Scene;
 namespace Mishap.Workbench.Checks;
 
 /// <summary>The faults found in one file, and the means to load it.</summary>
+/// <param name="scripts">Assemblies of level scripts besides the game's own.</param>
 internal sealed class Inspection(ResourceLibrary resources, string file, IReadOnlyList<Assembly> scripts)
 {
     public ResourceLibrary Resources => resources;
 
     /// <summary>An empty run that knows the game's scripts, for building templates without waking them.</summary>
-    public Engine Engine => field ??= new Engine(new EngineSetup { Resources = resources, Scripts = [typeof(Launch).Assembly, .. scripts] });
+    public Engine Engine =>
+        field ??= new Engine(new EngineSetup { Resources = resources, Scripts = [typeof(Launch).Assembly, .. scripts] });
 
     public List<string> Faults { get; } = [];
 
@@ -20,7 +22,12 @@ internal sealed class Inspection(ResourceLibrary resources, string file, IReadOn
 
     /// <summary>A run of a build with its lasting services awake and no scene.</summary>
     public Engine StartServices(string profile = Profile.DefaultName) =>
-        new Launch(Profile.Load(profile, resources)) { Resources = resources, Scene = Launch.NoScene }.Start();
+        new Launch(Profile.Load(profile, resources))
+        {
+            Resources = resources,
+            ExtraScripts = scripts,
+            Scene = Launch.NoScene,
+        }.Start();
 
     public void Report(DataException fault) => Faults.Add(fault.File.Length > 0 ? fault.Message : $"{file}: {fault.Message}");
 

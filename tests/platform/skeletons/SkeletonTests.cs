@@ -86,6 +86,20 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void AClipStartedAtTimeScaleZeroHoldsItsFirstFrameUntilReleased()
+    {
+        var stage = new Stage("{props: {cart: {}}, slots: {che: cart}, clips: {setOff: [{t: 0, cart: [2, 0]}, {t: 1, cart: [6, 0], ease: linear}]}}");
+        stage.Actor.TimeScale = 0;
+        stage.Actor.Play("setOff");
+        stage.Pass(3);
+        stage.AssertAt("che", 2, 0);
+
+        stage.Actor.TimeScale = 1;
+        stage.Pass(0.5f);
+        stage.AssertAt("che", 4, 0);
+    }
+
+    [Fact]
     public void TracksLayerAndSlotsFollowMirrorAndRotation()
     {
         var stage = new Stage(Cart, "clip: roll, loop: false, at: [10, 0], turn: 90, flipX: true");

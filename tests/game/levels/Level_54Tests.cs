@@ -1,6 +1,6 @@
 using Mishap.Game;
-using Mishap.Game.LevelScene;
 using Mishap.Game.Levels;
+using Mishap.Game.LevelScene;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
 using Mishap.Workbench.Playing;

@@ -20,8 +20,8 @@ public abstract class LevelBase : Behaviour
     [SceneData] public List<SceneObject> itemTrans_tarTrans_list = [];
     [SceneData] protected List<float> item_canDown_range = [];
     [SceneData] protected SceneObject[] sourBornTransArray = [];
-    [SceneData] protected List<AudioClip> soundClipList = [];
-    [SceneData] protected List<AudioClip> soundCircleClipList = [];
+    [SceneData] protected NamedList<AudioClip> soundClipList = [];
+    [SceneData] protected NamedList<AudioClip> soundCircleClipList = [];
     [SceneData] protected SceneObject? leftAITrans, rightAITrans;
     [SceneData] protected float moveTimeWhenSkip = 1, pauseTimeBeforeSkip = 0.5f;
     [SceneData] private AudioClip? bgClicp;
@@ -308,7 +308,7 @@ public abstract class LevelBase : Behaviour
         DeadManager.Instance.BornSoul_new(sourBornTransArray, Object, delay);
     }
 
-    // Sound. A level names the entries of its two sound lists with enums.
+    // Sound. A level names the entries of its two sound lists with enums, by place or by key.
 
     /// <summary>Runs just after the level's music is set; the place to start ambient loops.</summary>
     protected virtual void PlayCircleSoundWaitSomeTime() { }
@@ -346,9 +346,9 @@ public abstract class LevelBase : Behaviour
     }
 
     /// <summary>An index beyond the list plays nothing, and is logged so that the level's takes fail.</summary>
-    protected AudioClip? Entry(List<AudioClip> clips, Enum index)
+    protected AudioClip? Entry(NamedList<AudioClip> clips, Enum index)
     {
-        var clip = clips.ElementAtOrDefault(Convert.ToInt32(index));
+        var clip = clips.Find(index);
         if (clip == null) Engine.Log.Error($"{Object.Name} has no sound for {index}");
         return clip;
     }

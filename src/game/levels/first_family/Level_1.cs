@@ -13,7 +13,7 @@ public sealed class Level_1 : LevelBase
     private const int WaterChannel = 0, KickingChannel = 1;
     private enum Man { Fall, GetUp, KickWater, Walk }
     private enum Woman { Float, Death }
-    private enum Sound { Squeak, Yell, HatchBreaks, Plugged, Whirlpool, Batted = 7 }
+    private enum Sound { Squeak, Yell, HatchBreaks, Plugged, Whirlpool, Batted }
     private enum Loop { Water, Kicking }
 
     [SceneData] private CollitionAndAni man_colliAndAni = null!, woman_colliAndAni = null!;

@@ -10,6 +10,7 @@ public sealed class Level_10 : LevelBase
 {
     private const int GunfireChannel = 0;
     private enum Man { Missiles, Death, OutOfPower, Bullets }
+    [PlayedBy(nameof(wang_colliAndAni))]
     private enum Meteor { Hit, Missed }
     private enum Box { Drop, Breathe }
     private enum Sound { Launch, Reload, PowerDown, Crash }

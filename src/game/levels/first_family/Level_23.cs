@@ -12,6 +12,7 @@ public sealed class Level_23 : LevelBase
     private const int Scissors = 0;
     private const int LastLevelWithFreeHint = 4;
     private enum Man { Jolt, Death, StandStill }
+    [PlayedBy(nameof(liushui_colliAndAni))]
     private enum Leak { Live }
     private enum Sound { Splash, Electrocuted = 2, Snip, Charge, Puncture, Gush = 7, Puzzled = 10 }
 

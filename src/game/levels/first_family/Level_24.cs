@@ -12,6 +12,7 @@ public sealed class Level_24 : LevelBase
     private const string HeadSlot = "tou";
     private enum Man { Idle, Jabbed, Thump, Death }
     private enum Woman { Idle, Withdraw, Jab, Death }
+    [PlayedBy(nameof(apple_colliAndAni), nameof(knife_colliAndAni))]
     private enum Flight { Apple, Knife }
     private enum Lamp { Swing, Fall }
     private enum Sound { Jab, AppleLands, HerDeath, HisDeath }

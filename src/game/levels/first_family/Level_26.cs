@@ -8,6 +8,7 @@ public sealed class Level_26 : LevelBase
     private const int Lighter = 0, Cabbage = 1;
     private const float StoveStep = 0.4f;
     private enum Woman { Read, Death, Dead, Stand }
+    [PlayedBy(nameof(woman_colliAndAni))]
     private enum Errand { PickUp, Hold, Carry }
     private enum Stove { Explode, Lit, Shake }
     private enum Sound { SwitchOn, Hiss, Sizzle, Explosion, Rattle }

@@ -7,6 +7,7 @@ public sealed class Level_30 : LevelBase
 {
     private enum Man { Watch, Startle, Swat, Coo, Death }
     private enum Alien { Snore, SitUp, LieDown }
+    [PlayedBy(nameof(alien_larva_colliAndAni))]
     private enum Larva { Hop, Purr }
     private enum Sound { Gurgle, Chirp, Swat, Yelp, Monitor, PowerDown, Chomp }
 

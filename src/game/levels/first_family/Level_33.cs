@@ -12,6 +12,7 @@ public sealed class Level_33 : LevelBase
     private const string BlockSlot = "C", HiveSlot = "F-2";
     private enum Man { Idle, Draw, Panic, ShootStone, Shoot, Death }
     private enum Tree { Bend, Quiver }
+    [PlayedBy(nameof(beecolony_colliAndAni))]
     private enum Bees { Wake, Gather, Rise, Charge, Circle }
     private enum Sound { Thunk, Panic, Bow = 3, Creak, StoneHit, Stings }
     private enum Loop { Swarm }

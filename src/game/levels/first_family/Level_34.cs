@@ -9,6 +9,7 @@ public sealed class Level_34 : LevelBase
 {
     private const int Crate = 0, Coal = 1;
     private enum Man { Death, Puzzled }
+    [PlayedBy(nameof(car_colliAndAni))]
     private enum Cart { Idle, Stoked, Blocked }
     private enum Sound { Puzzled, Blast, Whistle, Plug }
 

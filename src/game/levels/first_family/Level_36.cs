@@ -7,6 +7,7 @@ public sealed class Level_36 : LevelBase
 {
     private const int BigRadius = 0, SmallRadius = 1;
     private const string CarSlot = "che";
+    [PlayedBy(nameof(man_colliAndAni), nameof(car_colliAndAni))]
     private enum Man { Lap, Idle, Fetch, Death }
     private enum Sound { Zoom, Creak, Crash, Motor, Steps }
 

@@ -13,7 +13,9 @@ public sealed class Level_5 : LevelBase
     private const int LaidOrder = 3;
     private const string PopLoop = "animation2", ManLooksRound = "look_round";
     private static readonly Vector3 vec_modefy = new(0, 0, -1);
+    [PlayedBy(nameof(gozi_colliAndAni))]
     private enum Ball { Swing, Death, Quiver }
+    [PlayedBy(nameof(shoot_colliAndAni))]
     private enum Shot { Bowl, Wire }
     private enum Sound { Groan, Clang, Splat, Thump }
 

@@ -10,6 +10,7 @@ public sealed class Level_7 : LevelBase
     private const int Chicken = 0, Ball = 1;
     private const int WipingChannel = 0;
     private enum Man { Wipe, LoseFooting, Fright, Fall }
+    [PlayedBy(nameof(ban_colliAndAni))]
     private enum Board { Bounce, Jiggle }
     private enum Sound { HitsBoard, Slip, Yell, HitsStreet }
     private enum Loop { Wiping }

@@ -7,6 +7,7 @@ public sealed class QV_Level_17 : QV_LevelBase_Expand
 {
     private const int Barrels = 0;
     private enum Woman { Admire, Pour, PourFood, Eaten, Realise, Fetch, FetchFood, Lift, LiftFood, WalkBack, Tickle, Dead }
+    [PlayedBy(nameof(waterEffectTag))]
     private enum Water { Sprinkle }
     private enum Sound { Chomp, Giggle, Roar, Pour, Gulp }
 

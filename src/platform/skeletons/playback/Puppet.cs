@@ -123,7 +123,7 @@ public sealed class Puppet
     }
 
     private TrackEntry? Prepare(string name, bool loop, int track) =>
-        (Data.FindClip(name) ?? Data.FindClip(BloodVariant.Plain(name))) is { } clip
+        Data.FindPlayable(name) is { } clip
             ? new TrackEntry(clip, name, loop, track)
             : null;
 

@@ -29,13 +29,13 @@ public sealed class QV_Tag : Behaviour
 
     private List<Skeleton> Skeletons => field ??= Object.AllBelow<Skeleton>(inactiveToo: true);
 
-    public static BloodVariant GetBloodType() =>
-        !GameData.Instance.IsChineseVersion ? BloodVariant.Red
-        : GameData.Instance.IsNeedBlood ? BloodVariant.Black
-        : BloodVariant.None;
+    public static BloodVariant GetBloodType() => GameData.Instance.Blood;
 
     /// <summary>Plays once the entry of <see cref="animaNames"/> that the level's enum names.</summary>
     public Skeleton Play(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: false, trackIndex);
+
+    /// <summary>Plays a clip once; the wait lasts until its last pose, at the skeleton's pace.</summary>
+    public Wait PlayToEnd(Enum clip, int trackIndex = 0) => Play(clip, trackIndex).UntilEnd(trackIndex);
 
     public Skeleton Loop(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: true, trackIndex);
 
@@ -67,7 +67,7 @@ public sealed class QV_Tag : Behaviour
 
     protected override void OnWake()
     {
-        string suffix = GetBloodType() switch { BloodVariant.Black => "_heixue", BloodVariant.None => "_meixue", _ => "" };
+        string suffix = LevelBase.SuffixOf(GetBloodType());
         foreach (int index in hasBloodAnimaIndexes) animaNames[index] += suffix;
     }
 

@@ -10,7 +10,7 @@ public sealed class Level_29 : LevelBase
     private const int Wine = 0;
     private const int SprayChannel = 0;
     [PlayedBy(nameof(man_colliAndAni), nameof(waterPipple_colliAndAni), nameof(stickGround_colliAndAni))]
-    private enum Clip { StakeSinks, Idle, Drink, Burst, Spray, Death }
+    private enum Clip { StakeSinks, Idle, Drink, Burst, Spray, [Bloody] Death }
     private enum Sound { Slam, Sip, Drink, Hit = 4, Savour }
     private enum Loop { Spray }
 
@@ -26,8 +26,6 @@ public sealed class Level_29 : LevelBase
         RunByName(WaitPlayCircleIdle());
         RunByName(WaitPlayCircleSound());
     }
-
-    protected override void UpdateDeathBloodAction() => allAniArray[Clip.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(tar_start_tip, tar_start_tip);
 

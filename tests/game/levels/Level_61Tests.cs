@@ -1,5 +1,5 @@
-using Mishap.Game.LevelScene;
 using Mishap.Game.Levels;
+using Mishap.Game.LevelScene;
 using Mishap.Platform.Scene;
 using Mishap.Workbench.Playing;
 

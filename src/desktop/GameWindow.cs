@@ -102,7 +102,11 @@ public sealed unsafe class GameWindow : IDisposable
         engine.Step(painter);
         canvas.RestoreToCount(outside);
         window.Surface.Present(painter.Changed);
-        if (!hasDrawn) engine.Log.Info(FirstFrameMessage);
+        if (!hasDrawn)
+        {
+            engine.Log.Info(FirstFrameMessage);
+            Headroom.CompileAhead();
+        }
         hasDrawn = true;
     }
 

@@ -24,6 +24,7 @@ internal sealed unsafe class Window : IDisposable
         Surface = (software ? null : OpenWithOpenGl()) ?? OpenWithSoftware()
             ?? throw new DesktopException($"The window could not be opened: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(handle, (int)(SmallestHeight * screen.X / screen.Y), (int)SmallestHeight);
+        X11Watch.Watch(handle);
     }
 
     public IWindowSurface Surface { get; }

@@ -30,11 +30,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <param name="software">Whether to draw on the processor even where OpenGL would work.</param>
     /// <param name="size">In points; by default most of the desktop's height.</param>
+    /// <param name="openGl">Whether to keep OpenGL even when its driver draws on the processor.</param>
     /// <exception cref="DesktopException">No window can be opened.</exception>
-    public GameWindow(Engine engine, bool software, Vector2? size = null)
+    public GameWindow(Engine engine, bool software, Vector2? size = null, bool openGl = false)
     {
         this.engine = engine;
-        window = new Window(engine.Screen, software, size);
+        window = new Window(engine.Screen, software, size, openGl);
         input = new InputRelay(window, engine.Pointer, engine.Keyboard);
         painter = new Painter();
         using (var icon = AppIcon.Draw(engine.Resources, painter)) window.Show(icon);
@@ -42,7 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
         speaker = Speaker.TryOpen(engine.Mixer);
         engine.Shared.Find<Browser>()?.Opened += OpenInBrowser;
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM)];
-        engine.Log.Info($"Drawing {(window.Surface is OpenGlSurface ? "with OpenGL" : "in software")}");
+        engine.Log.Info($"Drawing {window.Choice}");
         if (speaker == null) engine.Log.Warning($"Playing silently: {SDL_GetError()}");
     }
 

@@ -29,7 +29,7 @@ internal static unsafe partial class X11Watch
         try
         {
             // The handler before ours, the video library's own, still hears of every other error.
-            previous = XSetErrorHandler(&Handle);
+            if (previous == null) previous = XSetErrorHandler(&Handle);
             SDL_SetX11EventHook(&Hook, 0);
         }
         catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)

@@ -55,7 +55,7 @@ public sealed class CheckCollition : Walker
     {
         Halt();
         Skeleton.Play(aniType switch { PhoneManAni.Jolt => "dianji1", PhoneManAni.Death => "dianji2", _ => "zhanli2" }, loop: false);
-        if (aniType == PhoneManAni.Surprise) audio_instance.PlaySoundEffect_Charge(SoundEffects_Charge.Surprise);
+        if (aniType == PhoneManAni.Surprise) PrototypeSounds.Instance.PlaySoundEffect_Charge(SoundEffects_Charge.Surprise);
     }
 
     public void TriggerCollisionChargedKnife()
@@ -99,7 +99,7 @@ public sealed class CheckCollition : Walker
         }
     }
 
-    private static void Play(SoundEffects_Love effect) => audio_instance.PlaySoundEffect_Love(effect);
+    private static void Play(SoundEffects_Love effect) => PrototypeSounds.Instance.PlaySoundEffect_Love(effect);
 
     private IEnumerable<Wait> WaitResetWinePos(SceneObject wineTrans)
     {

@@ -99,7 +99,7 @@ public sealed class GameController : Singleton<GameController>
     {
         LetGo();
         isAleadyCharged = true;
-        audio_instance.PlaySoundEffect_Charge(SoundEffects_Charge.ChagedKnife);
+        PrototypeSounds.Instance.PlaySoundEffect_Charge(SoundEffects_Charge.ChagedKnife);
         Knife.Children[0].Show();
         Knife.SetParent(checkCollison_level_3_ChargeMan.Object);
         Knife.LocalMoveTo(new Vector3(0, 5, 0), 2);
@@ -117,9 +117,9 @@ public sealed class GameController : Singleton<GameController>
     public void TriggerKnifeCollisionHu()
     {
         foreach (var damage in level3_huTrans.Children.Take(2)) damage.Show();
-        audio_instance.PlaySoundEffect_Charge(SoundEffects_Charge.KnifeHole);
-        audio_instance.PlaySoundEffect_Charge(SoundEffects_Charge.WaterOut);
-        audio_instance.PlaySoundEffect_Charge(SoundEffects_Charge.KnifeHole);
+        PrototypeSounds.Instance.PlaySoundEffect_Charge(SoundEffects_Charge.KnifeHole);
+        PrototypeSounds.Instance.PlaySoundEffect_Charge(SoundEffects_Charge.WaterOut);
+        PrototypeSounds.Instance.PlaySoundEffect_Charge(SoundEffects_Charge.KnifeHole);
         Run(WaitFinalDeathOfPhoneMan());
     }
 
@@ -256,7 +256,7 @@ public sealed class GameController : Singleton<GameController>
         yield return Seconds(0.5f);
 
         skeAni_explore.Show();
-        audio_instance.PlaySoundEffect_Love(SoundEffects_Love.Explore);
+        PrototypeSounds.Instance.PlaySoundEffect_Love(SoundEffects_Love.Explore);
         RocketStunt.Launch(level_2_stickSp, checkCollision_couple.Object.Position.Shifted(0, 5));
     }
 
@@ -266,14 +266,14 @@ public sealed class GameController : Singleton<GameController>
         yield return Seconds(2);
         man.PlayPhoneManAni(PhoneManAni.Surprise);
         yield return Seconds(0.567f);
-        audio_instance.PlaySoundEffect_Charge(SoundEffects_Charge.WaterCharged);
+        PrototypeSounds.Instance.PlaySoundEffect_Charge(SoundEffects_Charge.WaterCharged);
         yield return Seconds(0.6f);
 
         level3_huTrans.Children[1].Require<Skeleton>().Play("loushuidaidian", loop: true);
         man.PlayPhoneManAni(PhoneManAni.Death);
-        audio_instance.PlaySoundEffect_Charge(SoundEffects_Charge.BeCharged);
+        PrototypeSounds.Instance.PlaySoundEffect_Charge(SoundEffects_Charge.BeCharged);
         yield return Seconds(1.4f);
-        audio_instance.PlaySoundEffect_Charge(SoundEffects_Charge.FallWater);
+        PrototypeSounds.Instance.PlaySoundEffect_Charge(SoundEffects_Charge.FallWater);
         yield return Seconds(0.4f);
 
         HandOver(man.Skeleton.ScaleX > 0 ? soulLeftBornPos : soulRightBornPos, deadPos_level3, souls: 1);

@@ -52,7 +52,7 @@ public sealed class RoleView_Level1 : Walker
 
     protected override void ArriveAtDeathPoint() => PlayAniState(AniType.Death);
 
-    private static void Play(SoundEffects_Shower effect) => audio_instance.PlaySoundEffect_Shower(effect);
+    private static void Play(SoundEffects_Shower effect) => PrototypeSounds.Instance.PlaySoundEffect_Shower(effect);
 
     private IEnumerable<Wait> WaitResetSoap()
     {

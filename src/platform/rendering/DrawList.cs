@@ -10,6 +10,7 @@ internal sealed class DrawList
     private readonly List<Entry> sorted = [];
     private readonly List<Mask> pushed = [];
     private Area view;
+    private int firstSeen;
 
     public IReadOnlyList<Entry> Entries => sorted;
 
@@ -18,12 +19,15 @@ internal sealed class DrawList
         view = inView;
         sorted.Clear();
         GatherGroup(root, new Setting(Matrix3x2.Identity, 0, 1, null));
+        firstSeen = Math.Max(0, sorted.FindLastIndex(HidesTheView));
     }
 
+    /// <summary>Draws all that is gathered, but for what lies behind a cover over the whole view.</summary>
     public void Draw(Painter painter)
     {
-        foreach (var entry in sorted)
+        for (int i = firstSeen; i < sorted.Count; i++)
         {
+            var entry = sorted[i];
             var renderer = entry.Renderer!;
             var tint = renderer.Tint.WithAlpha(renderer.Tint.A * entry.Setting.Opacity);
             if (tint.A <= 0) continue;
@@ -33,6 +37,12 @@ internal sealed class DrawList
         }
         Unwind(painter, 0);
     }
+
+    private bool HidesTheView(Entry entry) =>
+        entry is { Renderer: { Opaque: true } renderer, Setting: { Mask: null, Opacity: >= 1 } setting }
+        && renderer.Tint.A >= 1
+        && setting.Place.M12 == 0 && setting.Place.M21 == 0
+        && renderer.Bounds.Transformed(setting.Place).Covers(view);
 
     private void GatherGroup(SceneObject top, in Setting setting)
     {

@@ -34,7 +34,8 @@ public sealed class Painter : IDisposable
         this.canvas = canvas;
         canvasMatrix = canvas.TotalMatrix.ToMatrix();
         View = viewToPixels;
-        figures.NextFrame();
+        var size = canvas.DeviceClipBounds;
+        figures.NextFrame((long)size.Width * size.Height);
     }
 
     public void SetView(Matrix3x2 viewToPixels) => View = viewToPixels;

@@ -18,6 +18,9 @@ public abstract class Renderer : Component
 
     [SceneData] public bool IgnoresMasks { get; set; }
 
+    /// <summary>Hides all that lies behind its bounds while it is shown whole: nothing there is drawn.</summary>
+    [SceneData] public bool Opaque { get; set; }
+
     [SceneData]
     public float Alpha
     {

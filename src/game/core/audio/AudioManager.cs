@@ -12,7 +12,6 @@ public sealed class AudioManager : Service<AudioManager>
 
     [SceneData] private AudioClip? bgm_MainPanel;
     [SceneData] private List<AudioClip> commonAudioClipList = [];
-    [SceneData] private List<AudioClip> LoveAudioClipList = [], ShowerAudioClipList = [], ChargeAudioClipList = [];
     [SceneData] private float backgroundMusicVolume = 0.5f, soundEffectsVolume = 0.5f;
 
     private AudioSource backgroundAudio = null!;
@@ -23,12 +22,6 @@ public sealed class AudioManager : Service<AudioManager>
     public bool isCanPlaySound => GameData.Instance.IsCanPlaySounEffect;
 
     public void PlaySoundEffect_Coomon(SoundEffects effect) => PlaySoundEffect_ByClip(commonAudioClipList[(int)effect]);
-
-    public void PlaySoundEffect_Love(SoundEffects_Love effect) => PlaySoundEffect_ByClip(LoveAudioClipList[(int)effect]);
-
-    public void PlaySoundEffect_Shower(SoundEffects_Shower effect) => PlaySoundEffect_ByClip(ShowerAudioClipList[(int)effect]);
-
-    public void PlaySoundEffect_Charge(SoundEffects_Charge effect) => PlaySoundEffect_ByClip(ChargeAudioClipList[(int)effect]);
 
     /// <summary>Plays a clip once. When the whole pool is sounding, it cuts off the oldest effect.</summary>
     public void PlaySoundEffect_ByClip(AudioClip clipTem, float volumMulPara = 1)

@@ -1,3 +1,4 @@
+using Mishap.Game.Core;
 using Mishap.Platform.Skeletons;
 
 namespace Mishap.Game.LevelScene;

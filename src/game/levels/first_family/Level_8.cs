@@ -1,3 +1,4 @@
+using Mishap.Game.Core;
 using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;

@@ -1,4 +1,4 @@
-using Mishap.Game.LevelScene;
+using Mishap.Game.Core;
 
 namespace Mishap.Game.MainScene;
 

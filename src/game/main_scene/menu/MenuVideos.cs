@@ -1,4 +1,4 @@
-using Mishap.Game.LevelScene;
+using Mishap.Game.Core;
 using Mishap.Game.Services;
 
 namespace Mishap.Game.MainScene;

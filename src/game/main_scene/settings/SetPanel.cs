@@ -1,5 +1,4 @@
 using Mishap.Game.Core;
-using Mishap.Game.LevelScene;
 using Mishap.Game.Services;
 using Mishap.Platform.Outside;
 

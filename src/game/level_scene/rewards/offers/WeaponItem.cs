@@ -1,3 +1,4 @@
+using Mishap.Game.Core;
 namespace Mishap.Game.LevelScene;
 
 /// <summary>One card of the weapon offer.</summary>

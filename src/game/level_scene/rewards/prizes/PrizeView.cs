@@ -1,3 +1,4 @@
+using Mishap.Game.Core;
 namespace Mishap.Game.LevelScene;
 
 /// <summary>The picture of a <see cref="Prize"/>: a skin, a weapon, or a heap of coins over their number.</summary>

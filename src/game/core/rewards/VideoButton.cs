@@ -1,4 +1,4 @@
-namespace Mishap.Game.LevelScene;
+namespace Mishap.Game.Core;
 
 /// <summary>Shows whether a video is ready. The loading icon's <see cref="Services.JudgingVedio"/> asks again every second.</summary>
 public sealed class VideoButton : Component

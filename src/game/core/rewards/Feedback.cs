@@ -1,6 +1,4 @@
-using Mishap.Game.Core;
-
-namespace Mishap.Game.LevelScene;
+namespace Mishap.Game.Core;
 
 /// <summary>What the player hears and feels of a panel.</summary>
 public static class Feedback

@@ -1,4 +1,4 @@
-namespace Mishap.Game.Core;
+namespace Mishap.Game.Prototype;
 
 /// <summary>The effects of the prototype's level with the live wire.</summary>
 public enum SoundEffects_Charge

@@ -1,6 +1,4 @@
-using Mishap.Game.Core;
-
-namespace Mishap.Game.LevelScene;
+namespace Mishap.Game.Core;
 
 /// <summary>
 /// Pays coins by sprites that jump out of a reward and fly to the wallet, each with its share. Whatever is still on

@@ -1,4 +1,4 @@
-namespace Mishap.Game.LevelScene;
+namespace Mishap.Game.Core;
 
 /// <summary>How the parts of a panel come and go.</summary>
 public static class Entrances

@@ -1,7 +1,6 @@
-using Mishap.Game.Core;
 using Mishap.Game.Services;
 
-namespace Mishap.Game.LevelScene;
+namespace Mishap.Game.Core;
 
 /// <summary>
 /// A panel's choice between a video and "no thanks". It is taken once: presses do nothing while an ad is pending

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Mishap.Game.Core;
 
-namespace Mishap.Game.LevelScene;
+namespace Mishap.Game.Core;
 
 /// <summary>A counter that shows the player's coins. Its icon swells with every change.</summary>
 public sealed class Wallet : Component

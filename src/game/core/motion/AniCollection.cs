@@ -1,6 +1,6 @@
 using Mishap.Platform.Skeletons;
 
-namespace Mishap.Game.LevelScene;
+namespace Mishap.Game.Core;
 
 /// <summary>
 /// Gives an object a small motion of its own: the one its kind names while it is enabled, and fades and pulses on request.

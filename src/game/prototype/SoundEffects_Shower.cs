@@ -1,4 +1,4 @@
-namespace Mishap.Game.Core;
+namespace Mishap.Game.Prototype;
 
 /// <summary>The effects of the prototype's level in the bathroom.</summary>
 public enum SoundEffects_Shower

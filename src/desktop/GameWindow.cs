@@ -81,11 +81,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Shows a bare picture: the least that any frame can cost.</summary>
-    public void Show(SKImage picture)
-    {
-        window.Surface.Begin()?.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
-        window.Surface.Present();
-    }
+    public void Show(SKImage picture) => window.Surface.Show(picture);
 
     public void Dispose()
     {
@@ -110,13 +106,14 @@ public sealed unsafe class GameWindow : IDisposable
     private void StepOnto(SKCanvas canvas)
     {
         var box = window.Letterbox;
-        canvas.Clear(Backdrop);
+        bool keeps = window.Surface.Keeps;
+        if (!keeps) canvas.Clear(Backdrop);
         int outside = canvas.Save();
         canvas.ClipRect(SKRect.Create(box.Corner.X, box.Corner.Y, box.Size.X, box.Size.Y));
-        painter.Begin(canvas, box.ScreenToWindow);
+        painter.Begin(canvas, box.ScreenToWindow, keeps, Backdrop);
         engine.Step(painter);
         canvas.RestoreToCount(outside);
-        window.Surface.Present();
+        window.Surface.Present(painter.Changed);
         if (!hasDrawn) engine.Log.Info(FirstFrameMessage);
         hasDrawn = true;
     }

@@ -80,7 +80,16 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    /// <summary>The buffers swap, so no frame is kept.</summary>
+    public bool Keeps => false;
+
+    public void Show(SKImage picture)
+    {
+        Begin()?.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        Present();
+    }
+
+    public void Present(IReadOnlyList<SKRectI>? changed = null)
     {
         graphics.Flush();
         SDL_GL_SwapWindow(window);

@@ -46,6 +46,8 @@ public sealed class Particles : Renderer, IAnimated
 
     protected internal override bool MayShowIn(Area view, Matrix3x2 place) => IsPlaying;
 
+    protected internal override int Look => HashCode.Combine(IsPlaying, age, seed, StartColour, stoppedAt);
+
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint)
     {
         if (IsPlaying) Effect.Draw(painter, place, age, seed, StartColour, stoppedAt, tint);

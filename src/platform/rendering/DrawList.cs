@@ -22,20 +22,28 @@ internal sealed class DrawList
         firstSeen = Math.Max(0, sorted.FindLastIndex(HidesTheView));
     }
 
-    /// <summary>Draws all that is gathered, but for what lies behind a cover over the whole view.</summary>
+    /// <summary>
+    /// Draws all that is gathered, but for what lies behind a cover over the whole view; on a canvas that keeps its
+    /// pixels, only where something has changed since the painter's last frame.
+    /// </summary>
     public void Draw(Painter painter)
     {
+        var memory = painter.Retained;
+        memory?.Plan(sorted, firstSeen, painter);
         for (int i = firstSeen; i < sorted.Count; i++)
         {
             var entry = sorted[i];
             var renderer = entry.Renderer!;
             var tint = renderer.Tint.WithAlpha(renderer.Tint.A * entry.Setting.Opacity);
-            if (tint.A <= 0) continue;
+            if (tint.A <= 0 || memory?.Touches(renderer) == false) continue;
             Unwind(painter, Clip(painter, entry.Setting.Mask));
+            painter.Track();
             renderer.Guard((renderer, painter, entry.Setting.Place, tint), static job =>
                 job.renderer.Draw(job.painter, job.Place, job.tint));
+            memory?.Record(renderer, painter.Reached);
         }
         Unwind(painter, 0);
+        memory?.End();
     }
 
     private bool HidesTheView(Entry entry) =>

@@ -6,7 +6,8 @@ namespace Mishap.Platform.Rendering;
 /// Draws a figure the cheapest way that looks right: an exact image while it is upright and its scale is steady,
 /// a resampled image while a costly one turns or grows, and its vectors otherwise.
 /// </summary>
-internal sealed class FigurePainter : IDisposable
+/// <param name="keepsImages">False draws every figure from its vectors, for comparing pictures exactly.</param>
+internal sealed class FigurePainter(bool keepsImages = true) : IDisposable
 {
     private const int SteadyFrames = 2, MovingFrames = 4, HeavyWeight = 24, Subpixels = 4, FilterBudget = 512, StepsAnOctave = 8;
 
@@ -31,8 +32,8 @@ internal sealed class FigurePainter : IDisposable
 
         int depth = canvas.Save();
         if (!DrawPlain(canvas, figure, toPixels, tint)
-            && !DrawExact(canvas, figure, toPixels, tint)
-            && !DrawResampled(canvas, figure, toPixels, tint))
+            && !(keepsImages && DrawExact(canvas, figure, toPixels, tint))
+            && !(keepsImages && DrawResampled(canvas, figure, toPixels, tint)))
         {
             canvas.SetMatrix(toPixels.ToSkia());
             if (tint != Colour.White) canvas.SaveLayer(figure.Bounds, Tinting(tint));

@@ -31,6 +31,15 @@ public abstract class Renderer : Component
     /// <summary>What is drawn, in the object's own space.</summary>
     public abstract Area Bounds { get; }
 
+    /// <summary>All that drawing may touch, in the object's own space: the bounds with whatever spills from them.</summary>
+    protected internal virtual Area Reach => Bounds;
+
+    /// <summary>
+    /// Stands for all that the renderer draws besides its place and tint: when it is the same as in the last frame,
+    /// the same pixels would be drawn again. One that cannot tell changes it every frame.
+    /// </summary>
+    protected internal virtual int Look => (int)Engine.Frame;
+
     public Area WorldBounds => Bounds.Transformed(Object.WorldMatrix);
 
     /// <summary>False spares the drawing. A renderer whose bounds are dear or inexact can always answer true.</summary>

@@ -12,11 +12,10 @@ public sealed class FishCrossingTests
     /// A fish let go swims on to ten units past the edge, far outside its own stage and over its neighbour's: it must
     /// be clipped by its own level's mask, and neither level may pick it up there.
     /// </summary>
-    [Theory]
-    [InlineData(68)]
-    
-    public void AFishBeyondTheFarEdgeIsClippedAndCannotBePickedFromTheNextLevel(int level)
+    [Fact]
+    public void AFishBeyondTheFarEdgeIsClippedAndCannotBePickedFromTheNextLevel()
     {
+        const int level = 68;
         var session = Session.AtLevel(level, slot: 1);
         var engine = session.Engine;
         var here = engine.Root.Find($"Level_{level}")!;

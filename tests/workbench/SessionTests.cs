@@ -112,8 +112,8 @@ public sealed class SessionTests
 
         crate.Hide();
         session.PatienceSeconds = 1;
-        Assert.Equal("script:1: until crate visible: did not come true within 1 s: 'crate' is hidden",
-            Assert.Throws<PlayException>(() => session.Play("until crate visible")).Message);
+        Assert.Equal("script:1: until crate#1 visible: did not come true within 1 s: 'crate#1' is hidden",
+            Assert.Throws<PlayException>(() => session.Play("until crate#1 visible")).Message);
     }
 
     [Fact]

@@ -34,6 +34,29 @@ internal sealed class DrawList
         Unwind(painter, 0);
     }
 
+    /// <summary>What <see cref="Draw"/> would draw, in its order, clipped to the view and to masks that are not holes.</summary>
+    public void Survey(List<Picture> into)
+    {
+        foreach (var entry in sorted)
+        {
+            var renderer = entry.Renderer!;
+            var tint = renderer.Tint.WithAlpha(renderer.Tint.A * entry.Setting.Opacity);
+            if (tint.A <= 0) continue;
+            if (Clip(entry.Setting.Mask) is { } clip) renderer.Survey(into, entry.Setting.Place, tint, clip);
+        }
+    }
+
+    /// <summary>The part of the view that a mask and those above it let through, leaving holes aside.</summary>
+    private Area? Clip(Mask? mask)
+    {
+        Area? clip = view;
+        for (; mask != null && clip != null; mask = mask.Outer)
+        {
+            if (!mask.Inverted) clip = clip.Value.Within(mask.Bounds.Transformed(mask.Object.WorldMatrix));
+        }
+        return clip;
+    }
+
     private void GatherGroup(SceneObject top, in Setting setting)
     {
         int first = unsorted.Count;

@@ -22,7 +22,7 @@ internal sealed class PlayRun(PlayRequest request)
     {
         using var store = CommandLine.OpenStore(request.DataFolder, request.Profile);
         using var film = request.FilmFile == null ? null : PlanFilm(store);
-        var session = new Session(LaunchOn(store));
+        var session = new Session(LaunchOn(store)) { WatchesContinuity = request.Level != null };
         var engine = session.Engine;
         session.Narrated += line => Console.WriteLine(Outcome.Stamped(engine.Time, line));
         if (film != null) session.Stepped += () => film.Watch(engine);

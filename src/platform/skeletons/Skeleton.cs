@@ -88,6 +88,9 @@ public class Skeleton : Renderer, IAnimated
     /// <summary>Whether a prop or bone of that name is in sight: the skeleton is drawn and its clips show the part.</summary>
     public bool Shows(string part) => Object.IsShown && Visible && Tint.A > 0 && Puppet.Shows(part);
 
+    /// <summary>The sprite that a prop or bone shows, when it is in sight.</summary>
+    public Sprite? ShownSprite(string part) => Object.IsShown && Visible && Tint.A > 0 ? Puppet.ShownSprite(part) : null;
+
     public bool HasPart(string part) => Data.Rig.Find(part) is { } bone && bone != Bone.World;
 
     public Vector3 SlotPosition(string name) => Object.ToWorld(new Vector3(Slot(name).Translation, 0));

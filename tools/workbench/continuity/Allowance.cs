@@ -7,7 +7,8 @@ namespace Mishap.Workbench.Continuity;
 /// first levels that wait for their art to be mended.
 /// </summary>
 /// <remarks>
-/// In <c>level.yaml</c>: <c>continuity: {doubled: {steak: the spare on the grill lies under the pile}, vanished: {...}}</c>.
+/// In <c>level.yaml</c>: <c>continuity: {doubled: {dog.wish: the dog dreams of the bomb}, vanished: {steak: ...}}</c>, each
+/// naming an item's sprite, the item, or the actor and prop that draws it.
 /// </remarks>
 public sealed class Allowance
 {
@@ -37,5 +38,8 @@ public sealed class Allowance
         return allowance;
     }
 
-    public bool Allows(Finding finding) => allowed.Contains((finding.Fault, finding.Picture));
+    /// <summary>An allowance names the item's sprite, or the item or prop that draws it.</summary>
+    public bool Allows(Finding finding) =>
+        allowed.Contains((finding.Fault, finding.Picture)) || allowed.Contains((finding.Fault, finding.Drawer))
+        || allowed.Contains((finding.Fault, finding.Drawer.Split('/')[^1]));
 }

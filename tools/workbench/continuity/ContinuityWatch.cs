@@ -25,8 +25,11 @@ public sealed class ContinuityWatch
 
     private const float EffectReach = 0.8f, FreshEffectSeconds = 0.4f;
 
-    /// <summary>How far from where an item was a prop that appears as it goes may be and still have taken it.</summary>
-    private const float HandReach = 1.5f;
+    /// <summary>
+    /// Frames after the player has held or let go of an item in which the level may answer by taking it: an actor's prop of
+    /// it, or its picture at home in another form, appears as it goes.
+    /// </summary>
+    private const int PlayerFrames = 6;
     private const float Covering = 0.6f, Replacing = 0.5f, Faded = 0.4f, Shrunk = 0.3f, Faint = 0.05f;
 
     /// <summary>A picture as large as this is scenery that everything stands before, not something in front.</summary>
@@ -42,7 +45,7 @@ public sealed class ContinuityWatch
     private readonly List<(Sighting Gone, long Frame)> pending = [];
     private readonly HashSet<(Renderer, string?, Sprite?)> fromTheStart = [];
     private readonly Dictionary<(Renderer, string?, Sprite?), float> largest = [];
-    private readonly HashSet<(Fault, string)> told = [];
+    private readonly HashSet<(Fault, string, string)> told = [];
     private readonly Vector3 cameraAt;
     private bool hasEnded;
 
@@ -60,12 +63,12 @@ public sealed class ContinuityWatch
     {
         if (hasEnded || (hasEnded = HasLevelEnded())) return;
 
-        var now = Sight();
+        var (now, counts) = Sight();
         if (recent.Count == 0) fromTheStart.UnionWith(now.ById.Keys);
         foreach (var each in now.All.Where(each => each.Thing != null))
             largest[each.Identity] = Math.Max(largest.GetValueOrDefault(each.Identity), each.Size);
 
-        FindDoubles(now);
+        FindDoubles(now, counts);
         if (recent.Count > 0) FindGone(recent[^1], now);
         recent.Add(now);
         if (recent.Count > Lookahead + HandOffLag + 2) recent.RemoveAt(0);
@@ -77,20 +80,24 @@ public sealed class ContinuityWatch
         level.Object.IsDestroyed || !level.Object.IsShown || AllController.IfPresent?.CurrentLevel != level
         || Vector3.Distance(engine.Camera.Object.Position, cameraAt) > 0.01f;
 
-    private Sightings Sight()
+    /// <summary>This frame's pictures, and how many items there are of each thing.</summary>
+    private (Sightings, Dictionary<Sprite, int>) Sight()
     {
         survey.Clear();
         engine.Survey(survey);
 
         var items = level.itemTrans_canMove_list.Where(each => each is { IsDestroyed: false }).ToList();
         var names = items.Select(each => each.Name).ToHashSet();
-        var things = items.Select(each => each.Get<SpriteRenderer>()?.Sprite?.Name).OfType<string>().ToHashSet();
-        var stands = new Dictionary<(Renderer, string), string>();
+        var counts = level.Object.Subtree(inactiveToo: true).Where(each => names.Contains(each.Name) && !each.IsDestroyed)
+            .Select(each => each.Get<SpriteRenderer>()?.Sprite).OfType<Sprite>().CountBy(sprite => sprite)
+            .ToDictionary(pair => pair.Key, pair => pair.Value);
+        var things = counts.Keys.ToHashSet();
+        var stands = new List<(HandOff.Stand Stand, Sprite Thing)>();
         foreach (var handOff in level.Object.AllBelow<HandOff>(inactiveToo: true))
         {
-            if (handOff.Object.Get<SpriteRenderer>()?.Sprite?.Name is not { } thing) continue;
+            if (handOff.Object.Get<SpriteRenderer>()?.Sprite is not { } thing) continue;
             things.Add(thing);
-            foreach (var (skeleton, prop) in handOff.Stands) stands[(skeleton, prop)] = thing;
+            stands.AddRange(handOff.Stands.Select(each => (each, thing)));
         }
 
         List<Sighting> all = [];
@@ -100,29 +107,39 @@ public sealed class ContinuityWatch
             // The hint's hand drags a ghost of the item, which is no second item.
             if (!owner.IsWithin(level.Object) || owner.FirstAbove<QV_GuideEffect>() != null) continue;
             bool isItem = picture.Part == null && (names.Contains(owner.Name) || owner.Get<HandOff>() != null);
-            string? standsFor = picture.Part != null && stands.TryGetValue((picture.Owner, picture.Part), out var linked) ? linked : null;
-            string? thing = standsFor ?? (picture.Sprite?.Name is { } name && things.Contains(name) ? name : null);
+            Sprite? standsFor = picture.Part == null ? null : stands.Find(each => each.Stand.Skeleton == picture.Owner
+                && each.Stand.Prop == picture.Part && each.Stand.ShowsIt).Thing;
+            var thing = standsFor ?? (picture.Sprite is { } sprite && things.Contains(sprite) ? sprite : null);
             all.Add(new Sighting(picture, thing, isItem, standsFor != null, all.Count));
         }
-        return new Sightings(engine.Frame, engine.Time, all);
+        var pointer = engine.Pointer;
+        var pointerAt = pointer.IsHeld || pointer.WentUp ? engine.Camera.ScreenToWorld(pointer.Position).XY : (Vector2?)null;
+        return (new Sightings(engine.Frame, engine.Time, all) { PointerAt = pointerAt }, counts);
     }
 
-    /// <summary>An item in sight while an actor shows a picture of it elsewhere that was not there from the start.</summary>
-    private void FindDoubles(Sightings now)
+    /// <summary>
+    /// More pictures of a thing in sight than there are items of it: an item that is shown while an actor shows a
+    /// picture of it somewhere else that was not there from the start. Pictures in one place read as one.
+    /// </summary>
+    private void FindDoubles(Sightings now, Dictionary<Sprite, int> counts)
     {
         foreach (var group in now.All.Where(each => each.Thing != null && each.Picture.Alpha > Faint).GroupBy(each => each.Thing!))
         {
-            foreach (var item in group.Where(each => each.IsItem))
-            {
-                foreach (var other in group.Where(each => !each.IsItem && (each.StandsIn || !fromTheStart.Contains(each.Identity))))
-                {
-                    float apart = Vector2.Distance(item.Bounds.Centre, other.Bounds.Centre);
-                    float size = Math.Min(Math.Max(item.Bounds.Size.X, item.Bounds.Size.Y), Math.Max(other.Bounds.Size.X, other.Bounds.Size.Y));
-                    if (apart > Math.Max(SamePlace, size / 3))
-                        Tell(Fault.Doubled, group.Key, now.Time, Invariant($"{item.Name} and {other.Name}, {apart:0.0} units apart"));
-                }
-            }
+            var shown = group.Where(each => each.IsItem).ToList();
+            var props = group.Where(each => !each.IsItem && (each.StandsIn || !fromTheStart.Contains(each.Identity))
+                && !shown.Any(item => IsSamePlace(item, each))).ToList();
+            if (shown.Count == 0 || props.Count == 0 || shown.Count + props.Count <= counts.GetValueOrDefault(group.Key)) continue;
+            var (item, other) = shown.SelectMany(item => props.Select(prop => (item, prop)))
+                .MaxBy(pair => Vector2.Distance(pair.item.Bounds.Centre, pair.prop.Bounds.Centre));
+            float apart = Vector2.Distance(item.Bounds.Centre, other.Bounds.Centre);
+            Tell(Fault.Doubled, group.Key, now.Time, Invariant($"{item.Name} and {other.Name}, {apart:0.0} units apart"), other.Name);
         }
+    }
+
+    private static bool IsSamePlace(Sighting one, Sighting other)
+    {
+        float size = Math.Min(Math.Max(one.Bounds.Size.X, one.Bounds.Size.Y), Math.Max(other.Bounds.Size.X, other.Bounds.Size.Y));
+        return Vector2.Distance(one.Bounds.Centre, other.Bounds.Centre) <= Math.Max(SamePlace, size / 3);
     }
 
     /// <summary>Pictures of items that the last frame had and this one lacks, once those that changed hands are set aside.</summary>
@@ -145,9 +162,14 @@ public sealed class ContinuityWatch
             if (now.Frame - frame < Lookahead) continue;
             pending.RemoveAt(index);
             int first = recent.FindIndex(each => each.Frame == frame);
-            if (first <= 0 || Cause(gone, first) != null) continue;
+            if (first <= 0) continue;
+            if (Cause(gone, first) is { } cause)
+            {
+                if (Environment.GetEnvironmentVariable("MISHAP_DEBUG") != null) Console.WriteLine($"excused {gone.Name}: {cause} at {recent[first].Time:0.00}");
+                continue;
+            }
             Tell(Fault.Vanished, gone.Thing!, recent[first].Time, Invariant(
-                $"{gone.Name} at {gone.Bounds.Centre.X:0.0},{gone.Bounds.Centre.Y:0.0} with no effect, exit or cover"));
+                $"{gone.Name} at {gone.Bounds.Centre.X:0.0},{gone.Bounds.Centre.Y:0.0} with no effect, exit or cover"), gone.Name);
         }
     }
 
@@ -155,7 +177,7 @@ public sealed class ContinuityWatch
     private string? Cause(Sighting gone, int first)
     {
         var (before, after) = (recent[first - 1], recent[first]);
-        var reach = new Area(gone.Bounds.Min - new Vector2(EffectReach), gone.Bounds.Max + new Vector2(EffectReach));
+        var reach = Inflated(gone.Bounds, EffectReach);
         var stage = level.Object.Rect.Transformed(level.Object.WorldMatrix);
         var inset = new Area(stage.Min + new Vector2(0.15f), stage.Max - new Vector2(0.15f));
 
@@ -165,8 +187,10 @@ public sealed class ContinuityWatch
         var arrivals = recent.Skip(first).Take(HandOffLag + 1)
             .SelectMany(frame => frame.All.Where(each => !before.ById.ContainsKey(each.Identity))).ToList();
         if (arrivals.Any(each => each.Thing == gone.Thing)) return "changed hands";
-        if (arrivals.Any(each => each.Picture is { Kind: PictureKind.Sprite, Part: not null }
-            && Vector2.Distance(each.Bounds.Centre, gone.Bounds.Centre) <= HandReach)) return "taken by an actor";
+        // What the player lets go of the level answers for: an actor takes it, or it shows at home in another form.
+        if (gone.IsItem && recent.Skip(Math.Max(0, first - PlayerFrames)).Take(PlayerFrames + 1).Any(frame => frame.PointerAt is { } point
+            && Inflated(gone.Bounds, SamePlace).Contains(point)) && arrivals.Any(each => each.Picture.Kind == PictureKind.Sprite))
+            return "answered the player";
         if (after.All.Any(each => each.Thing == gone.Thing && each.Covers(gone.Bounds) >= Replacing)) return "still in sight";
         if (recent.Skip(first - 1).Any(frame => frame.All.Any(each => each.Picture.Kind == PictureKind.Effect
             && each.Bounds.Overlaps(reach) && frame.Time - each.Picture.Age >= after.Time - FreshEffectSeconds))) return "an effect";
@@ -180,10 +204,13 @@ public sealed class ContinuityWatch
         return null;
     }
 
-    private void Tell(Fault fault, string thing, double time, string detail)
+    /// <param name="drawer">The item or prop whose picture is at fault.</param>
+    private static Area Inflated(Area area, float by) => new(area.Min - new Vector2(by), area.Max + new Vector2(by));
+
+    private void Tell(Fault fault, Sprite thing, double time, string detail, string drawer)
     {
-        if (!told.Add((fault, thing))) return;
-        var finding = new Finding(number, fault, thing, time, detail);
+        if (!told.Add((fault, thing.Name, drawer))) return;
+        var finding = new Finding(number, fault, thing.Name, time, detail) { Drawer = drawer };
         if (allowance.Allows(finding)) return;
         Findings.Add(finding);
         report(finding);

@@ -7,6 +7,9 @@ namespace Mishap.Workbench.Continuity;
 /// <param name="Detail">Who drew it, and where.</param>
 public sealed record Finding(int Level, Fault Fault, string Picture, double Time, string Detail)
 {
+    /// <summary>The item, or the actor and prop, whose picture is at fault: <c>dog.wish</c>.</summary>
+    public string Drawer { get; init; } = "";
+
     public override string ToString() => Invariant(
         $"continuity: Level_{Level} at {Time:0.00} s: {Picture} {(Fault == Fault.Doubled ? "is drawn twice" : "vanishes")}: {Detail}");
 }

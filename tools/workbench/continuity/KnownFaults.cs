@@ -6,8 +6,12 @@ namespace Mishap.Workbench.Continuity;
 /// </summary>
 internal static class KnownFaults
 {
+    /// <summary>Each names the item's sprite, the item, or the actor and prop that draws it, as an allowance does.</summary>
     private static readonly (int Level, Fault Fault, string Picture)[] All =
     [
+        (11, Fault.Vanished, "dog.toy"), // the bomb that the dog fetches is gone in mid-air when the hint cuts in
+        (14, Fault.Vanished, "feather"), // the feather goes as the rock lands on the seesaw
+        (39, Fault.Vanished, "oil_can"), // the can goes with the car in the skip
     ];
 
     public static IEnumerable<(Fault Fault, string Picture)> Of(int level) =>

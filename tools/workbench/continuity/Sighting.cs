@@ -3,10 +3,10 @@ using Mishap.Platform.Rendering;
 namespace Mishap.Workbench.Continuity;
 
 /// <summary>A picture of one frame as the watch keeps it.</summary>
-/// <param name="Thing">The item's sprite name, for a picture of an item or of a prop that stands for one.</param>
+/// <param name="Thing">The item's sprite, for a picture of an item or of a prop that stands for one.</param>
 /// <param name="IsItem">Drawn by the item's own object or a clone of it, not by an actor.</param>
 /// <param name="Index">Its place in the order of drawing, back to front.</param>
-internal sealed record Sighting(Picture Picture, string? Thing, bool IsItem, bool StandsIn, int Index)
+internal sealed record Sighting(Picture Picture, Sprite? Thing, bool IsItem, bool StandsIn, int Index)
 {
     public (Renderer, string?, Sprite?) Identity => (Picture.Owner, Picture.Part, Picture.Sprite);
 
@@ -26,6 +26,9 @@ internal sealed record Sighting(Picture Picture, string? Thing, bool IsItem, boo
 /// <summary>All that a frame showed of a level.</summary>
 internal sealed record Sightings(long Frame, double Time, List<Sighting> All)
 {
+    /// <summary>Where in the world the pointer was held down or let go in this frame, if it was.</summary>
+    public Vector2? PointerAt { get; init; }
+
     public Dictionary<(Renderer, string?, Sprite?), Sighting> ById { get; } = All.DistinctBy(each => each.Identity)
         .ToDictionary(each => each.Identity);
 }

@@ -10,13 +10,18 @@ namespace Mishap.Game.LevelScene;
 [Shorthand("heldAs", nameof(props))]
 public sealed class HandOff : Behaviour, ISettling
 {
-    /// <summary>Each <c>actor.prop</c>: an object of the level by the end of its path, and a prop of its skeletons.</summary>
-    [SceneData] public List<string> props = [];
-
     /// <summary>How long a given item waits for its prop to appear before it hides all the same.</summary>
     private const float LongestWait = 1.5f;
 
-    private readonly List<(Skeleton Skeleton, string Prop)> stands = [];
+    private const string Picture = " as ", AnyPicture = "any";
+
+    /// <summary>
+    /// Each <c>actor.prop</c>: an object of the level by the end of its path, and a prop of its skeletons, which stands for
+    /// the item while it shows the item's sprite; <c>actor.prop as SPRITE</c> while it shows that one, or <c>as any</c>.
+    /// </summary>
+    [SceneData] public List<string> props = [];
+
+    private readonly List<Stand> stands = [];
     private bool isHeld, wasTouchable;
     private double? leftAt;
 
@@ -24,7 +29,7 @@ public sealed class HandOff : Behaviour, ISettling
     public bool IsHeld => isHeld;
 
     /// <summary>The props that stand for the item, once the level has started.</summary>
-    public IReadOnlyList<(Skeleton Skeleton, string Prop)> Stands => stands;
+    public IReadOnlyList<Stand> Stands => stands;
 
     /// <summary>The item stays in place, out of reach, and hides as soon as a prop of it shows.</summary>
     internal void Leave()
@@ -43,7 +48,7 @@ public sealed class HandOff : Behaviour, ISettling
 
     void ISettling.Settle()
     {
-        bool held = stands.Exists(each => each.Skeleton.Shows(each.Prop));
+        bool held = stands.Exists(each => each.ShowsIt);
         if (leftAt is { } left && (held || Engine.Time - left > LongestWait))
         {
             Return();
@@ -56,8 +61,6 @@ public sealed class HandOff : Behaviour, ISettling
         if (held) wasTouchable = Object.Get<BoxCollider>()?.Enabled ?? false;
         Touchable(!held && wasTouchable);
     }
-
-    private void Touchable(bool touchable) => Object.Get<BoxCollider>()?.Enabled = touchable;
 
     protected override void OnStart()
     {
@@ -73,16 +76,22 @@ public sealed class HandOff : Behaviour, ISettling
         }
     }
 
-    private IEnumerable<(Skeleton, string)> Resolve(string link, out string? fault)
+    private void Touchable(bool touchable) => Object.Get<BoxCollider>()?.Enabled = touchable;
+
+    private IEnumerable<Stand> Resolve(string link, out string? fault)
     {
         fault = null;
-        int dot = link.LastIndexOf('.');
-        if (dot <= 0 || dot == link.Length - 1)
+        string[] parts = link.Split(Picture, 2, StringSplitOptions.TrimEntries);
+        int dot = parts[0].LastIndexOf('.');
+        if (dot <= 0 || dot == parts[0].Length - 1)
         {
-            fault = $"'{link}' is not 'actor.prop'";
+            fault = $"'{link}' is not 'actor.prop' or 'actor.prop as SPRITE'";
             return [];
         }
-        var (actor, prop) = (link[..dot], link[(dot + 1)..]);
+        var (actor, prop) = (parts[0][..dot], parts[0][(dot + 1)..]);
+        string? picture = parts.Length > 1 ? parts[1] : Object.Get<SpriteRenderer>()?.Sprite?.Name;
+        if (picture == null) fault = $"'{link}' needs 'as SPRITE': the item has no sprite of its own";
+
         var level = Object.FirstAbove<LevelBase>()?.Object ?? Object;
         while (level.Get<LevelBase>() == null && level.Parent != null) level = level.Parent;
         if (level.Find(actor) is not { } found)
@@ -92,6 +101,12 @@ public sealed class HandOff : Behaviour, ISettling
         }
         var skeletons = found.AllBelow<Skeleton>(inactiveToo: true).FindAll(each => each.HasPart(prop));
         if (skeletons.Count == 0) fault = $"no skeleton of '{actor}' has a prop '{prop}'";
-        return skeletons.Select(each => (each, prop));
+        return skeletons.Select(each => new Stand(each, prop, picture == AnyPicture ? null : picture));
+    }
+
+    /// <summary>A prop that stands for the item while it shows the picture, or any picture when none is named.</summary>
+    public sealed record Stand(Skeleton Skeleton, string Prop, string? Picture)
+    {
+        public bool ShowsIt => Skeleton.ShownSprite(Prop) is { } shown && (Picture == null || shown.Name == Picture);
     }
 }

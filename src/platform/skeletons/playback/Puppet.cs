@@ -100,6 +100,9 @@ public sealed class Puppet
     /// <summary>Whether the prop or bone of that name is drawn just now.</summary>
     public bool Shows(string part) => Data.Rig.Find(part) is int bone && bone != Bone.World && painter.Shows(bone);
 
+    /// <summary>The sprite that the prop or bone of that name shows just now, if it shows one.</summary>
+    public Sprite? ShownSprite(string part) => Data.Rig.Find(part) is int bone && bone != Bone.World ? painter.ShownSprite(bone) : null;
+
     /// <summary>A bone's place in the puppet's own space.</summary>
     public Matrix3x2? FindSlot(string name) => Data.Rig.Find(name) is { } bone ? Posture.Place(bone) : null;
 

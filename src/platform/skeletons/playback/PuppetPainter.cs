@@ -78,6 +78,8 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
 
     public bool Shows(int bone) => IsDrawn(bone);
 
+    public Sprite? ShownSprite(int bone) => IsDrawn(bone) ? SpriteOf(bone) : null;
+
     private bool IsDrawn(int index) =>
         (rig.Bones[index] is not { Tube: null, ShadowOf: null, Nested: null, Stream: null } || SpriteOf(index) != null)
         && posture[index] is { Shown: true, Tint.A: > 0 };

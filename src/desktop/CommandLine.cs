@@ -21,6 +21,11 @@ public static class CommandLine
 
     public static Option<bool> SoftwareOption() => new("--software") { Description = "Draws the window without OpenGL." };
 
+    public static Option<bool> OpenGlOption() => new("--opengl")
+    {
+        Description = "Draws with OpenGL even where its driver draws on the processor, which is slower than --software.",
+    };
+
     /// <summary>Runs a command. Whatever the user can put right is told in one line, not as a stack trace.</summary>
     public static int Run(Command command, string[] args)
     {

@@ -30,18 +30,19 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <param name="software">Whether to draw on the processor even where OpenGL would work.</param>
     /// <param name="size">In points; by default most of the desktop's height.</param>
+    /// <param name="openGl">Whether to keep OpenGL even when its driver draws on the processor.</param>
     /// <exception cref="DesktopException">No window can be opened.</exception>
-    public GameWindow(Engine engine, bool software, Vector2? size = null)
+    public GameWindow(Engine engine, bool software, Vector2? size = null, bool openGl = false)
     {
         this.engine = engine;
-        window = new Window(engine.Screen, software, size);
+        window = new Window(engine.Screen, software, size, openGl);
         input = new InputRelay(window, engine.Pointer, engine.Keyboard);
         painter = new Painter();
         using (var icon = AppIcon.Draw(engine.Resources, painter)) window.Show(icon);
         speaker = Speaker.TryOpen(engine.Mixer);
         engine.Shared.Find<Browser>()?.Opened += OpenInBrowser;
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM)];
-        engine.Log.Info($"Drawing {(window.Surface is OpenGlSurface ? "with OpenGL" : "in software")}");
+        engine.Log.Info($"Drawing {window.Choice}");
         if (speaker == null) engine.Log.Warning($"Playing silently: {SDL_GetError()}");
     }
 
@@ -68,11 +69,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Shows a bare picture: the least that any frame can cost.</summary>
-    public void Show(SKImage picture)
-    {
-        window.Surface.Begin()?.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
-        window.Surface.Present();
-    }
+    public void Show(SKImage picture) => window.Surface.Show(picture);
 
     public void Dispose()
     {
@@ -97,13 +94,14 @@ public sealed unsafe class GameWindow : IDisposable
     private void StepOnto(SKCanvas canvas)
     {
         var box = window.Letterbox;
-        canvas.Clear(Backdrop);
+        bool keeps = window.Surface.Keeps;
+        if (!keeps) canvas.Clear(Backdrop);
         int outside = canvas.Save();
         canvas.ClipRect(SKRect.Create(box.Corner.X, box.Corner.Y, box.Size.X, box.Size.Y));
-        painter.Begin(canvas, box.ScreenToWindow);
+        painter.Begin(canvas, box.ScreenToWindow, keeps, Backdrop);
         engine.Step(painter);
         canvas.RestoreToCount(outside);
-        window.Surface.Present();
+        window.Surface.Present(painter.Changed);
         if (!hasDrawn) engine.Log.Info(FirstFrameMessage);
         hasDrawn = true;
     }

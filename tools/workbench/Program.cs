@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Mishap.Desktop;
+using Mishap.Workbench.Authoring;
 using Mishap.Workbench.Bench;
 using Mishap.Workbench.Checks;
 using Mishap.Workbench.Playing;
@@ -18,6 +19,7 @@ internal static class Program
             new MonkeyCommand(),
             new BenchCommand(),
             SheetCommand.Create(),
+            new NewLevelCommand(),
         },
         args);
 }

@@ -8,5 +8,12 @@ internal interface IWindowSurface : IDisposable
     /// <summary>A canvas over the whole window at its present size; null while the window has no pixels to give.</summary>
     SKCanvas? Begin();
 
-    void Present();
+    /// <summary>Whether the canvas that <see cref="Begin"/> gave still holds the frame presented last.</summary>
+    bool Keeps { get; }
+
+    /// <summary>Shows the canvas: only the rectangles given, if any are, when the rest is as it was.</summary>
+    void Present(IReadOnlyList<SKRectI>? changed = null);
+
+    /// <summary>Shows a picture in place of the canvas, which keeps what it holds.</summary>
+    void Show(SKImage picture);
 }

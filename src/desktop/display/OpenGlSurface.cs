@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,7 +9,10 @@ namespace Mishap.Desktop;
 internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
-    private const uint Rgba8 = 0x8058;
+    private const uint Rgba8 = 0x8058, GlRenderer = 0x1F01;
+
+    /// <summary>Names that drivers which rasterise on the processor give themselves.</summary>
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -21,7 +25,15 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         this.window = window;
         this.context = context;
         this.graphics = graphics;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        Renderer = getString == null ? "" : Marshal.PtrToStringUTF8((nint)getString(GlRenderer)) ?? "";
     }
+
+    /// <summary>The driver's name for itself.</summary>
+    public string Renderer { get; }
+
+    public static bool IsSoftwareRenderer(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Asks for the buffers that the canvas needs; they are fixed when the window is made.</summary>
     public static void RequestBuffers()
@@ -68,7 +80,16 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    /// <summary>The buffers swap, so no frame is kept.</summary>
+    public bool Keeps => false;
+
+    public void Show(SKImage picture)
+    {
+        Begin()?.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        Present();
+    }
+
+    public void Present(IReadOnlyList<SKRectI>? changed = null)
     {
         graphics.Flush();
         SDL_GL_SwapWindow(window);

@@ -16,17 +16,23 @@ internal sealed unsafe class Window : IDisposable
     private readonly Vector2? askedSize;
     private SDL_Window* handle;
 
+    /// <param name="software">Draws on the processor even where OpenGL works.</param>
+    /// <param name="openGl">Keeps OpenGL even where its driver draws on the processor.</param>
     /// <exception cref="DesktopException">There is no display, or no way to draw on it.</exception>
-    public Window(Vector2 screen, bool software, Vector2? size)
+    public Window(Vector2 screen, bool software, Vector2? size, bool openGl = false)
     {
         (this.screen, askedSize) = (screen, size);
         StartVideo();
-        Surface = (software ? null : OpenWithOpenGl()) ?? OpenWithSoftware()
+        Surface = (software ? null : OpenWithOpenGl(openGl)) ?? OpenWithSoftware()
             ?? throw new DesktopException($"The window could not be opened: {SDL_GetError()}");
+        if (software) Choice = "in software, as asked";
         SDL_SetWindowMinimumSize(handle, (int)(SmallestHeight * screen.X / screen.Y), (int)SmallestHeight);
     }
 
     public IWindowSurface Surface { get; }
+
+    /// <summary>How the window draws, and why: for the log.</summary>
+    public string Choice { get; private set; } = "";
 
     public Letterbox Letterbox => Letterbox.Fit(screen, Pixels);
 
@@ -70,16 +76,34 @@ internal sealed unsafe class Window : IDisposable
             throw new DesktopException("There is no display to open the game's window on.");
     }
 
-    private IWindowSurface? OpenWithOpenGl()
+    /// <summary>
+    /// A driver that rasterises on the processor is slower than our own software drawing, and far hungrier, so it is
+    /// only kept when asked for.
+    /// </summary>
+    private IWindowSurface? OpenWithOpenGl(bool evenInSoftware)
     {
         OpenGlSurface.RequestBuffers();
+        Choice = "in software: OpenGL did not start";
         if (!Create(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL)) return null;
-        var surface = OpenGlSurface.TryCreate(handle);
-        if (surface == null) SDL_DestroyWindow(handle);
-        return surface;
+        if (OpenGlSurface.TryCreate(handle) is { } surface)
+        {
+            if (evenInSoftware || !OpenGlSurface.IsSoftwareRenderer(surface.Renderer))
+            {
+                Choice = $"with OpenGL on \"{surface.Renderer}\"";
+                return surface;
+            }
+            Choice = $"in software: the OpenGL renderer \"{surface.Renderer}\" draws on the processor (--opengl keeps it)";
+            surface.Dispose();
+        }
+        SDL_DestroyWindow(handle);
+        return null;
     }
 
-    private IWindowSurface? OpenWithSoftware() => Create(Style) ? SoftwareSurface.TryCreate(handle) : null;
+    private IWindowSurface? OpenWithSoftware()
+    {
+        if (Choice == "") Choice = "in software";
+        return Create(Style) ? SoftwareSurface.TryCreate(handle) : null;
+    }
 
     private bool Create(SDL_WindowFlags flags)
     {

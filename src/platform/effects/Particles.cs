@@ -52,6 +52,8 @@ public sealed class Particles : Renderer, IAnimated
             into.Add(new Picture(this, null, null, seen, tint.A, PictureKind.Effect, age));
     }
 
+    protected internal override int Look => HashCode.Combine(IsPlaying, age, seed, StartColour, stoppedAt);
+
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint)
     {
         if (IsPlaying) Effect.Draw(painter, place, age, seed, StartColour, stoppedAt, tint);

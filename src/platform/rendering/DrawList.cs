@@ -10,6 +10,7 @@ internal sealed class DrawList
     private readonly List<Entry> sorted = [];
     private readonly List<Mask> pushed = [];
     private Area view;
+    private int firstSeen;
 
     public IReadOnlyList<Entry> Entries => sorted;
 
@@ -18,36 +19,48 @@ internal sealed class DrawList
         view = inView;
         sorted.Clear();
         GatherGroup(root, new Setting(Matrix3x2.Identity, 0, 1, null));
+        firstSeen = Math.Max(0, sorted.FindLastIndex(HidesTheView));
     }
 
+    /// <summary>
+    /// Draws all that is gathered, but for what lies behind a cover over the whole view; on a canvas that keeps its
+    /// pixels, only where something has changed since the painter's last frame.
+    /// </summary>
     public void Draw(Painter painter)
     {
-        foreach (var entry in sorted)
+        var memory = painter.Retained;
+        memory?.Plan(sorted, firstSeen, painter);
+        for (int i = firstSeen; i < sorted.Count; i++)
         {
+            var entry = sorted[i];
             var renderer = entry.Renderer!;
             var tint = renderer.Tint.WithAlpha(renderer.Tint.A * entry.Setting.Opacity);
-            if (tint.A <= 0) continue;
+            if (tint.A <= 0 || memory?.Touches(renderer) == false) continue;
             Unwind(painter, Clip(painter, entry.Setting.Mask));
+            painter.Track();
             renderer.Guard((renderer, painter, entry.Setting.Place, tint), static job =>
                 job.renderer.Draw(job.painter, job.Place, job.tint));
+            memory?.Record(renderer, painter.Reached);
         }
         Unwind(painter, 0);
+        memory?.End();
     }
 
     /// <summary>What <see cref="Draw"/> would draw, in its order, clipped to the view and to masks that are not holes.</summary>
     public void Survey(List<Picture> into)
     {
-        foreach (var entry in sorted)
+        for (int i = firstSeen; i < sorted.Count; i++)
         {
+            var entry = sorted[i];
             var renderer = entry.Renderer!;
             var tint = renderer.Tint.WithAlpha(renderer.Tint.A * entry.Setting.Opacity);
             if (tint.A <= 0) continue;
-            if (Clip(entry.Setting.Mask) is { } clip) renderer.Survey(into, entry.Setting.Place, tint, clip);
+            if (Opening(entry.Setting.Mask) is { } clip) renderer.Survey(into, entry.Setting.Place, tint, clip);
         }
     }
 
     /// <summary>The part of the view that a mask and those above it let through, leaving holes aside.</summary>
-    private Area? Clip(Mask? mask)
+    private Area? Opening(Mask? mask)
     {
         Area? clip = view;
         for (; mask != null && clip != null; mask = mask.Outer)
@@ -56,6 +69,12 @@ internal sealed class DrawList
         }
         return clip;
     }
+
+    private bool HidesTheView(Entry entry) =>
+        entry is { Renderer: { Opaque: true } renderer, Setting: { Mask: null, Opacity: >= 1 } setting }
+        && renderer.Tint.A >= 1
+        && setting.Place.M12 == 0 && setting.Place.M21 == 0
+        && renderer.Bounds.Transformed(setting.Place).Covers(view);
 
     private void GatherGroup(SceneObject top, in Setting setting)
     {

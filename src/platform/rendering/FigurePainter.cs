@@ -6,9 +6,10 @@ namespace Mishap.Platform.Rendering;
 /// Draws a figure the cheapest way that looks right: an exact image while it is upright and its scale is steady,
 /// a resampled image while a costly one turns or grows, and its vectors otherwise.
 /// </summary>
-internal sealed class FigurePainter : IDisposable
+/// <param name="keepsImages">False draws every figure from its vectors, for comparing pictures exactly.</param>
+internal sealed class FigurePainter(bool keepsImages = true) : IDisposable
 {
-    private const int SteadyFrames = 2, MovingFrames = 4, HeavyWeight = 24, Subpixels = 4, FilterBudget = 512;
+    private const int SteadyFrames = 2, MovingFrames = 4, HeavyWeight = 24, Subpixels = 4, FilterBudget = 512, StepsAnOctave = 8;
 
     /// <summary>In square art pixels. Anything smaller would be seen to jitter if it moved by whole pixels.</summary>
     private const float LargeArea = 300 * 300;
@@ -22,7 +23,7 @@ internal sealed class FigurePainter : IDisposable
 
     public long CachedBytes => rasters.Bytes;
 
-    public void NextFrame() => rasters.NextFrame();
+    public void NextFrame(long canvasPixels) => rasters.NextFrame(canvasPixels);
 
     public void Draw(SKCanvas canvas, in Figure figure, Matrix3x2 toPixels, Colour tint)
     {
@@ -31,8 +32,8 @@ internal sealed class FigurePainter : IDisposable
 
         int depth = canvas.Save();
         if (!DrawPlain(canvas, figure, toPixels, tint)
-            && !DrawExact(canvas, figure, toPixels, tint)
-            && !DrawResampled(canvas, figure, toPixels, tint))
+            && !(keepsImages && DrawExact(canvas, figure, toPixels, tint))
+            && !(keepsImages && DrawResampled(canvas, figure, toPixels, tint)))
         {
             canvas.SetMatrix(toPixels.ToSkia());
             if (tint != Colour.White) canvas.SaveLayer(figure.Bounds, Tinting(tint));
@@ -83,13 +84,15 @@ internal sealed class FigurePainter : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// A turning figure is drawn from an image a little larger than it appears: bones and rays turn every frame and
+    /// would otherwise be filled anew each time. A costly one that grows or shrinks keeps one image an octave.
+    /// </summary>
     private bool DrawResampled(SKCanvas canvas, in Figure figure, Matrix3x2 toPixels, Colour tint)
     {
-        if (figure.Shape.Weight < HeavyWeight && figure.Slices == null && tint == Colour.White) return false;
-
-        // One image for each octave of scale serves a whole tween.
         float stretch = Math.Max(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
-        float scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(stretch) + 0.1f));
+        float steps = figure.Shape.Weight >= HeavyWeight || figure.Slices != null ? 1 : StepsAnOctave;
+        float scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(stretch) * steps + 0.1f) / steps);
         if (rasters.Find(figure, new Vector2(scale), Vector2.Zero, MovingFrames) is not { } raster) return false;
 
         canvas.SetMatrix((Matrix3x2.CreateScale(1 / scale) * toPixels).ToSkia());

@@ -6,19 +6,24 @@ namespace Mishap.Platform.Rendering;
 /// <summary>Images of figures, made only once the same one has been wanted for some frames in a row.</summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long Budget = 40 << 20;
+    /// <summary>Room for this many images of the whole canvas: a reward panel draws about eight screens of pictures.</summary>
+    private const int Screens = 20;
+
+    private const long LeastBudget = 40 << 20;
     private const int LongestSide = 4096, MostPixels = 6 << 20, MostSightings = 4096, BackdropArea = 800 * 800;
 
-    private readonly RecentCache<Key, Raster> rasters = new(Budget, raster => raster.Image.Dispose());
+    private readonly RecentCache<Key, Raster> rasters = new(LeastBudget, raster => raster.Image.Dispose());
     private readonly Dictionary<Key, (int First, int Last)> sightings = [];
     private readonly SKPaint scratch = new() { IsAntialias = true };
     private int frame;
 
     public long Bytes => rasters.Bytes;
 
-    public void NextFrame()
+    /// <summary>Starts a frame on a canvas of this many pixels; the budget follows the canvas's size.</summary>
+    public void NextFrame(long canvasPixels)
     {
         frame++;
+        rasters.Budget = Math.Max(LeastBudget, Screens * 4 * canvasPixels);
         if (sightings.Count > MostSightings) sightings.Clear();
     }
 

@@ -10,6 +10,17 @@ internal sealed class RecentCache<TKey, TValue>(long budget, Action<TValue>? rel
 
     public long Bytes { get; private set; }
 
+    /// <summary>A smaller budget lets go of the least used at once.</summary>
+    public long Budget
+    {
+        get => budget;
+        set
+        {
+            budget = value;
+            while (byUse.Count > 0 && Bytes > budget) DropOldest();
+        }
+    }
+
     public TValue? Find(TKey key)
     {
         if (!nodes.TryGetValue(key, out var node)) return null;

@@ -18,6 +18,9 @@ public abstract class Renderer : Component
 
     [SceneData] public bool IgnoresMasks { get; set; }
 
+    /// <summary>Hides all that lies behind its bounds while it is shown whole: nothing there is drawn.</summary>
+    [SceneData] public bool Opaque { get; set; }
+
     [SceneData]
     public float Alpha
     {
@@ -27,6 +30,15 @@ public abstract class Renderer : Component
 
     /// <summary>What is drawn, in the object's own space.</summary>
     public abstract Area Bounds { get; }
+
+    /// <summary>All that drawing may touch, in the object's own space: the bounds with whatever spills from them.</summary>
+    protected internal virtual Area Reach => Bounds;
+
+    /// <summary>
+    /// Stands for all that the renderer draws besides its place and tint: when it is the same as in the last frame,
+    /// the same pixels would be drawn again. One that cannot tell changes it every frame.
+    /// </summary>
+    protected internal virtual int Look => (int)Engine.Frame;
 
     public Area WorldBounds => Bounds.Transformed(Object.WorldMatrix);
 

@@ -19,6 +19,8 @@ public sealed class SpriteRenderer : Renderer
     private Area Unflipped => DrawnSize is { } size
         ? new Area(-size * Object.Pivot, size * (Vector2.One - Object.Pivot)) : Sprite?.Bounds ?? default;
 
+    protected internal override int Look => HashCode.Combine(Sprite, FlipX, DrawnSize, Tiled, Object.Pivot);
+
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint)
     {
         if (Sprite == null) return;

@@ -1,4 +1,5 @@
 using Mishap.Platform.Rendering;
+using Mishap.Platform.Routines;
 using Mishap.Platform.Scene;
 
 namespace Mishap.Platform.Skeletons;
@@ -18,7 +19,7 @@ public class Skeleton : Renderer, IAnimated
     /// <summary>A clip has reached its end: on every pass, if it loops.</summary>
     public event Action<TrackEntry>? Completed;
 
-    /// <summary>A clip has passed a key with this <c>event</c>.</summary>
+    /// <summary>A clip, of its own or of a skeleton among its props, has passed a key with this <c>event</c>.</summary>
     public event Action<TrackEntry, string>? Event;
 
     /// <summary>Setting it rebuilds the figure, with nothing playing but the starting <see cref="Clip"/>.</summary>
@@ -77,6 +78,17 @@ public class Skeleton : Renderer, IAnimated
     public TrackEntry? Queue(string name, bool loop = false, int track = 0) => Found(Puppet.Queue(name, loop, track), name);
 
     public void ClearTrack(int track) => Puppet.Clear(track);
+
+    /// <summary>
+    /// A wait until the clip now on the track reaches its end, at the pace of the skeleton and the track; only a
+    /// frame if nothing plays there. A clip that is held still (a pace of 0) never ends.
+    /// </summary>
+    public Wait UntilEnd(int track = 0)
+    {
+        if (Current(track) is not { } entry) return Wait.Seconds(0);
+        float pace = TimeScale * entry.TimeScale;
+        return Wait.Seconds(pace > 0 ? (entry.Clip.Length - entry.Time) / pace : float.PositiveInfinity);
+    }
 
     /// <summary>Shows a sprite in a slot whatever the clips say; null gives the slot back to them.</summary>
     public void SetAttachment(string slot, Sprite? sprite)

@@ -49,6 +49,19 @@ public sealed class SkeletonData : IResource<SkeletonData>
 
     public Clip? FindClip(string name) => FindClip(name, lineage.Layers.Count - 1, null);
 
+    /// <summary>The clip that playing a name plays: a blood variant with no clip of its own plays the plain one.</summary>
+    public Clip? FindPlayable(string name) => FindClip(name) ?? FindClip(BloodVariant.Plain(name));
+
+    /// <summary>
+    /// Its own clips that hide a clip of the same name from its rig without building on it or saying that they replace
+    /// it: whatever plays the name then gets the new one, a rig's <c>then</c> too.
+    /// </summary>
+    public IEnumerable<DataNode> ShadowingClips => OwnClips
+        .Where(name => lineage.Layers.SkipLast(1).Any(layer => layer["clips"]?[name] != null))
+        .Where(name => !(lineage.Layers[^1]["replaces"]?.OneOrMany ?? []).Any(replaced => replaced.Text == name))
+        .Select(name => DataNode.Scalar(name, lineage.Layers[^1]["clips"]![name]!.File, lineage.Layers[^1]["clips"]![name]!.Line))
+        .Where(name => !Uses(lineage.Layers[^1]["clips"]![name.Text]!, name.Text));
+
     /// <summary>The same skeleton in one of its skins.</summary>
     public SkeletonData? FindSkin(string name)
     {
@@ -61,6 +74,11 @@ public sealed class SkeletonData : IResource<SkeletonData>
     }
 
     public bool HasSlot(string name) => Rig.Find(name) != null;
+
+    private static bool Uses(DataNode node, string clip) =>
+        node.IsMap ? node.Entries.Any(entry => entry.Key == "use" && entry.Value.OneOrMany.Any(used => used.IsScalar && used.Text == clip)
+            || Uses(entry.Value, clip))
+        : node.IsList && node.Items.Any(item => Uses(item, clip));
 
     /// <summary>A clip sees its own layer and older ones, but not itself: <c>idle: {use: idle}</c> means the rig's.</summary>
     private Clip? FindClip(string name, int newestLayer, DataNode? user)

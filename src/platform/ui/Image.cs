@@ -38,6 +38,10 @@ public sealed class Image : Widget
 
     private bool HasNativeSize => Sprite != null && Object.Size == Vector2.Zero;
 
+    protected internal override int Look => HashCode.Combine(
+        HashCode.Combine(Sprite, PressedSprite, Fill, FillFrom, KeepAspect, Tiled, Silhouette, Corner),
+        IsPressed, Object.Size, Object.Pivot);
+
     /// <summary>From now on draws each sprite at its own size, about its own pivot.</summary>
     public void SetNativeSize() => Object.Size = Vector2.Zero;
 

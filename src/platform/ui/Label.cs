@@ -37,6 +37,20 @@ public sealed class Label : Widget
 
     [SceneData] private string Wording { get; set; } = "";
 
+    protected internal override int Look =>
+        HashCode.Combine(HashCode.Combine(Text, FontSize, Align, Outline, OutlineWidth, Wrap), Object.Size, Object.Pivot);
+
+    /// <summary>The outline spills over the box.</summary>
+    protected internal override Area Reach
+    {
+        get
+        {
+            var box = Bounds;
+            var spill = new Vector2(OutlineWidth + FontSize * 0.2f);
+            return new Area(box.Min - spill, box.Max + spill);
+        }
+    }
+
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint)
     {
         painter.DrawText(Text, new TextStyle(FontSize, tint, Align, Outline, Outline.A > 0 ? OutlineWidth : 0, Wrap), Bounds, place);

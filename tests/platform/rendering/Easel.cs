@@ -36,12 +36,13 @@ internal sealed class Easel : IDisposable
         return Resources.Load<Sprite>("test/it");
     }
 
-    /// <summary>Wipes the picture white and starts a frame.</summary>
-    public Painter Frame()
+    /// <summary>Wipes the picture white and starts a frame, with the easel's own painter or another.</summary>
+    public Painter Frame(Painter? painter = null)
     {
+        painter ??= Painter;
         canvas.Clear(SKColors.White);
-        Painter.Begin(canvas, View);
-        return Painter;
+        painter.Begin(canvas, View);
+        return painter;
     }
 
     public void Dispose()

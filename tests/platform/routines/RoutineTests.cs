@@ -12,6 +12,7 @@ public sealed class RoutineTests : Stage
     [Theory]
     [InlineData(-1, 1)]
     [InlineData(0, 1)]
+    [InlineData(0.01f, 1)]
     [InlineData(0.02f, 2)]
     [InlineData(0.1f, 6)]
     [InlineData(1.333f, 80)]

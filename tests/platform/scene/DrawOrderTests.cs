@@ -1,4 +1,5 @@
 using Mishap.Platform.Rendering;
+using SkiaSharp;
 
 namespace Mishap.Tests.Platform.Scene;
 
@@ -29,5 +30,24 @@ public sealed class DrawOrderTests : Stage
         Assert.Equal(
             ["beneath", "low in level", "first in level", "second in level", "near in level", "high", "on_top"],
             list.Entries.Select(entry => entry.Renderer!.Object.Name + (entry.Setting.Mask is { } mask ? $" in {mask.Object.Name}" : "")));
+    }
+
+    [Theory]
+    [InlineData("Tally: {opaque: true}", false)]
+    [InlineData("Tally: {}", true)]
+    [InlineData("Tally: {opaque: true, alpha: 0.5}", true)]
+    [InlineData("Tally: {opaque: true, side: 1}", true)]
+    [InlineData("turn: 10, Tally: {opaque: true}", true)]
+    [InlineData("opacity: 0.9, Tally: {opaque: true}", true)]
+    public void NothingIsDrawnBehindAnOpaqueCoverOverTheWholeView(string cover, bool beneathIsDrawn)
+    {
+        var beneath = Build("{Tally: {}}").Get<Tally>()!;
+        Build($"{{order: 1, {cover}}}");
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        using var painter = new Painter();
+        painter.Begin(surface.Canvas, Matrix3x2.CreateScale(54 / Engine.Screen.X));
+        Engine.Step(painter);
+
+        Assert.Equal(beneathIsDrawn, beneath.Draws > 0);
     }
 }

@@ -8,6 +8,7 @@ public sealed class Probe : Behaviour
 {
     [SceneData] public List<string> Hooks { get; set; } = [];
     [SceneData] public List<SceneObject> Friends { get; set; } = [];
+    [SceneData] public NamedList<string> Names { get; set; } = [];
 
     public Action<string>? Then { get; set; }
 

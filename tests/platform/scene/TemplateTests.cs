@@ -31,6 +31,23 @@ public sealed class TemplateTests : Stage, IDisposable
         Assert.False(root.Child("first/left")!.Require<BoxCollider>().Body);
     }
 
+    private enum Count { One, Two, Three }
+
+    [Fact]
+    public void AKeyedListIsFoundByTheEnumsNamesWhateverItsOrderInACloneToo()
+    {
+        var root = Build("children: {keyed: {probe: [], names: {Two: b, One: a}}, listed: {probe: [], names: [a, b]}}");
+        var keyed = root.Child("keyed")!;
+        var listed = root.Child("listed")!.Require<Probe>().Names;
+
+        foreach (var names in new[] { keyed.Require<Probe>().Names, keyed.Clone().Require<Probe>().Names })
+        {
+            Assert.Equal(("a", "b", null), (names.Find(Count.One), names.Find(Count.Two), names.Find(Count.Three)));
+            Assert.Equal(["Two", "One"], names.Keys!);
+        }
+        Assert.Equal(("a", "b", null, -1), (listed.Find(Count.One), listed.Find(Count.Two), listed.Find(Count.Three), listed.IndexOf(Count.Three)));
+    }
+
     [Theory]
     [InlineData("{colour: red}", "unknown key 'colour'")]
     [InlineData("{probe: [], friends: [nobody]}", "no object 'nobody'")]

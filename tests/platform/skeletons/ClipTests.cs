@@ -1,3 +1,4 @@
+using Mishap.Platform.Rendering;
 using Mishap.Platform.Resources;
 using Mishap.Platform.Skeletons;
 
@@ -51,6 +52,35 @@ public sealed class ClipTests
     }
 
     [Fact]
+    public void AHatSentOffLandsUprightOnTheGroundAndStaysThroughTheNextPose()
+    {
+        var stage = new Stage(
+            "{rig: person, look: {hat: cap}, clips: {it: [{t: 0.3, hat: {off: [3, 0]}}, {t: 0.9, pose: sit}, {t: 1.2}]}}",
+            "clip: it, loop: false, at: [1, 0], flipX: true");
+        var cap = Sprite.Read(DataNode.Scalar("person/hats/cap"), stage.Engine.Resources).Bounds;
+        stage.Pass(0.15f);
+        var flying = stage["hat"];
+        stage.Pass(1.5f);
+
+        // The actor is mirrored: its own x of 3 lies at 1 - 3 in the world, and upright its x axis points left.
+        stage.AssertAt("hat", -2 + cap.Centre.X, -cap.Min.Y, within: 0.05f);
+        Assert.Equal(180, (stage.Actor.SlotRotation("hat") + 360) % 360, 0.5f);
+        Assert.True(flying.Y > 3, "the hat starts from the head");
+    }
+
+    [Theory]
+    [InlineData("hold: ball, ball: {at: [0.3, 0]}")]
+    [InlineData("ball: {at: [0.3, 0]}, hold: ball")]
+    public void HoldWithAPlaceInTheSameKeyPutsThePropThereInTheHand(string key)
+    {
+        var stage = Person("[{t: 0.5, " + key + "}, {t: 1.5, pose: arms_up, figure: [2, 0]}]");
+        stage.Pass(0.7f);
+        Assert.Equal(0.3f, Vector2.Distance(stage["ball"], stage["grip"]), 0.02f);
+        stage.Pass(1);
+        Assert.Equal(0.3f, Vector2.Distance(stage["ball"], stage["grip"]), 0.02f);
+    }
+
+    [Fact]
     public void ANewPoseLetsGoOfTheOldButNotOfTheFigure()
     {
         var stage = Person("[{t: 0, pose: sit, figure: [2, 0]}, {t: 1, pose: look_up}]");
@@ -79,6 +109,8 @@ public sealed class ClipTests
     [InlineData("props: {hat: {}}", "taken")]
     [InlineData("look: {top: toga}", "'toga'")]
     [InlineData("look: {beard: bushy}", "'bushy'")]
+    [InlineData("clips: {it: {hat: {off: [3, 0], at: [1, 1]}}}", "'off' says where")]
+    [InlineData("clips: {it: {char: 2}}", "from 0 to 1")]
     public void AFaultNamesItsLine(string second, string problem)
     {
         using var folder = new TemporaryFolder();

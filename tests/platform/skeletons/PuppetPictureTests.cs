@@ -38,6 +38,49 @@ public sealed class PuppetPictureTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{props: {inner: {skeleton: {props: {box: {sprite: test/it, at: [0.5, 0]}}}, flip: true}}, cut: [0, -1, 2, 1]}",
+        true, false)]
+    [InlineData("{props: {inner: {skeleton: {props: {box: {sprite: test/it, at: [0.5, 0]}}, cut: [0, -1, 2, 1]}, flip: true}}}",
+        false, false)]
+    [InlineData("{props: {inner: {skeleton: {props: {box: {sprite: test/it, at: [0.5, 0]}}, cut: [-2, -1, 0, 1]}, flip: true}}}",
+        true, false)]
+    public void ARectangularCutAroundAFlippedSkeletonHidesWhatLiesInsideIt(string skeleton, bool left, bool right)
+    {
+        var puppet = new Puppet(SkeletonData.Read(Yaml.Parse(skeleton), easel.Resources));
+        puppet.Advance(0.1f);
+        Draw(puppet, Colour.White);
+        Assert.Equal((left, right), (easel[-0.5f, 0] != SKColors.White, easel[0.5f, 0] != SKColors.White));
+    }
+
+    [Theory]
+    [InlineData("boxing", "star", true)]
+    [InlineData("boxing", "pointing", true)]
+    [InlineData("none", "star", false)]
+    public void AGloveStaysOnWhateverTheHandInsideItDoes(string gloves, string pose, bool red)
+    {
+        var definition = Yaml.Parse($"{{rig: person, look: {{gloves: {gloves}}}, clips: {{it: {{pose: {pose}}}}}}}");
+        var puppet = new Puppet(SkeletonData.Read(definition, ResourceLibrary.Installed));
+        puppet.Play("it", loop: false);
+        puppet.Advance(1);
+        var hand = puppet.FindSlot("hand_far")!.Value.Translation;
+        puppet.Draw(easel.Frame(), Matrix3x2.CreateTranslation(-hand), Colour.White);
+        Assert.Equal(red, easel[0, 0] is { Red: > 180, Green: < 120, Blue: < 120 });
+    }
+
+    [Theory]
+    [InlineData("{char: 0.5}", true)]
+    [InlineData("[{t: 0, char: 0.5}, {t: 0.1, char: 0}]", false)]
+    public void CharringDarkensTheFiguresOwnColours(string clip, bool charred)
+    {
+        var puppet = Start(clip);
+        puppet.Advance(0.5f);
+        Draw(puppet, Colour.White);
+        var coat = easel[0, 0];
+        Assert.True(coat.Red > coat.Green + 60 && coat.Red > coat.Blue + 60, $"the coat is {coat}, no longer red");
+        Assert.Equal(charred, coat.Red < 180);
+    }
+
+    [Theory]
     [InlineData("it", true, false)]
     [InlineData("it_heixue", false, true)]
     [InlineData("it_meixue", false, false)]

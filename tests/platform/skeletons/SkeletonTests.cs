@@ -44,6 +44,19 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void TheEventsOfASkeletonAmongItsPropsReachItsListeners()
+    {
+        var stage = new Stage("""
+            {props: {dog: {skeleton: {props: {tail: {}}, clips: {idle: {t: 0.2, event: woof}, sit: {t: 0.1, event: sat}}}}},
+             clips: {it: [{t: 0.5, dog: {play: sit}, event: whistle}, {t: 1}]}}
+            """, "clip: it, loop: false");
+        List<string> heard = [];
+        stage.Actor.Event += (_, name) => heard.Add(name);
+        stage.Pass(1);
+        Assert.Equal(["woof", "whistle", "sat"], heard);
+    }
+
+    [Fact]
     public void AListenerMayPlayAnotherClipAtOnce()
     {
         var stage = new Stage(Cart, "clip: roll");
@@ -70,6 +83,20 @@ public sealed class SkeletonTests
         stage.Pass(1);
         stage.Actor.Skin = null;
         stage.AssertAt("flag", 2, 1);
+    }
+
+    [Fact]
+    public void AClipStartedAtTimeScaleZeroHoldsItsFirstFrameUntilReleased()
+    {
+        var stage = new Stage("{props: {cart: {}}, slots: {che: cart}, clips: {setOff: [{t: 0, cart: [2, 0]}, {t: 1, cart: [6, 0], ease: linear}]}}");
+        stage.Actor.TimeScale = 0;
+        stage.Actor.Play("setOff");
+        stage.Pass(3);
+        stage.AssertAt("che", 2, 0);
+
+        stage.Actor.TimeScale = 1;
+        stage.Pass(0.5f);
+        stage.AssertAt("che", 4, 0);
     }
 
     [Fact]

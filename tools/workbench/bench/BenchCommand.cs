@@ -36,7 +36,8 @@ internal sealed class BenchCommand : Command
             benchmark.MeasureDrawnTour();
             benchmark.MeasureUndrawnTour();
             benchmark.MeasureIdleLevels();
-            benchmark.MeasureWindow();
+            benchmark.MeasureWindow(new Vector2(540, 960));
+            benchmark.MeasureWindow(new Vector2(1080, 1920), "_1080");
             benchmark.MeasureFirstFrame();
         }
         catch (Exception fault) when (fault is PlayException or DesktopException)

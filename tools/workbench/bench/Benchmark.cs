@@ -10,7 +10,10 @@ using SkiaSharp;
 
 namespace Mishap.Workbench.Bench;
 
-/// <summary>Measures the game at 540 x 960 on the processor. Each figure is a reading for every level and screen.</summary>
+/// <summary>
+/// Measures the game on the processor, at 540 x 960 and, in the window, at 1080 x 1920 too. Each figure is a reading for
+/// every level and screen.
+/// </summary>
 internal sealed class Benchmark(Profile profile, int? levels) : IDisposable
 {
     private const int Width = 540, Height = 960;
@@ -43,7 +46,7 @@ internal sealed class Benchmark(Profile profile, int? levels) : IDisposable
         };
         circuit.Run(() => Memory.Add(Environment.WorkingSet / 1048576.0));
 
-        Figures["frame_p99_ms"] = frames.Percentiles(0.99);
+        Figures["offscreen_p99_ms"] = frames.Percentiles(0.99);
         Figures["level_change_ms"] = changes.Maxima();
         Figures["peak_rss_mb"] = [new Reading("the whole tour", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0)];
     }
@@ -72,13 +75,16 @@ internal sealed class Benchmark(Profile profile, int? levels) : IDisposable
         Figures["alloc_bytes_per_frame"] = readings;
     }
 
+    /// <summary>Frames in the real window at a size, with the bare present of one picture of that size as their floor.</summary>
+    /// <param name="suffix">Tells the figures of this size from those of the others.</param>
     /// <exception cref="DesktopException">There is no display.</exception>
-    public void MeasureWindow()
+    public void MeasureWindow(Vector2 size, string suffix = "")
     {
         var (circuit, frames, bare) = (new Circuit(profile, levels), new Samples(), new Samples());
         var engine = circuit.Session.Engine;
-        using var window = new GameWindow(engine, software: true, new Vector2(Width, Height)) { TakesInput = false };
-        using var picture = surface.Snapshot();
+        using var window = new GameWindow(engine, software: true, size) { TakesInput = false };
+        using var blank = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var picture = blank.Snapshot();
         circuit.Session.MakeStep = () =>
         {
             if (engine.Frame % Period >= Burst) engine.Step();
@@ -90,7 +96,10 @@ internal sealed class Benchmark(Profile profile, int? levels) : IDisposable
         };
         circuit.Run();
         double floor = bare.Percentiles(0.5).Single().Value;
-        Figures["frame_ratio"] = frames.Percentiles(0.5).Select(median => median with { Value = median.Value / floor });
+        Figures[$"frame_median_ms{suffix}"] = frames.Percentiles(0.5);
+        Figures[$"frame_p99_ms{suffix}"] = frames.Percentiles(0.99);
+        Figures[$"frame_ratio{suffix}"] = frames.Percentiles(0.5).Select(median => median with { Value = median.Value / floor });
+        Figures[$"bare_present_ms{suffix}"] = [new Reading("one picture", floor)];
     }
 
     /// <summary>Starts the real program three times, and takes the middle time until it says that it has drawn.</summary>

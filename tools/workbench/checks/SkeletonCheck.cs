@@ -10,6 +10,10 @@ internal sealed class SkeletonCheck : IContentCheck
     {
         var data = SkeletonData.Read(skeleton, inspection.Resources);
         foreach (string clip in data.Clips) inspection.Try(() => data.FindClip(clip));
+        // A rig may refine the one it extends; a level's clip should not surprise whoever plays the rig's.
+        foreach (var clip in data.ShadowingClips.Where(clip => !clip.File.StartsWith("rigs/")))
+            inspection.Report(clip.Fault(
+                $"clip '{clip.Text}' hides the rig's clip of that name: rename it, build on it with 'use: {clip.Text}', or list it in 'replaces'"));
     }
 
     public bool Covers(string file) => file.StartsWith("rigs/") && file.EndsWith(".yaml");

@@ -27,7 +27,7 @@ public sealed class UIManager : Behaviour
     {
         if ((mPanleDic.GetValueOrDefault(panelName) ?? Object.Child(panelName)) is not { } panel)
         {
-            Engine.Log.Info("PANEL CanNot  Found:");
+            Engine.Log.Error("PANEL CanNot  Found:");
             return;
         }
 

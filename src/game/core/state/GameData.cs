@@ -62,8 +62,21 @@ public sealed class GameData : PlayerState
     /// <summary>For each shop index, the number of the skin's and the weapon's art.</summary>
     public IReadOnlyList<int> skinIDArray => IsChineseVersion ? skinId_array_chinese : skinId_array_foreign;
 
+    /// <summary>
+    /// How this build shows blood. Everything that shows blood asks this, the tint of the bursts and the choice of
+    /// each death clip alike, so that forcing red in the video build reaches every level.
+    /// </summary>
+    public BloodVariant Blood => IsForceRedBlood || !IsChineseVersion ? BloodVariant.Red
+        : isNeedBlood ? BloodVariant.Black
+        : BloodVariant.None;
+
     /// <summary>The tint of all blood: red, black, or clear for none.</summary>
-    public Colour BloodTint { get; private set; } = RedBlood;
+    public Colour BloodTint => Blood switch
+    {
+        BloodVariant.Black => Colour.Black,
+        BloodVariant.None => Colour.Clear,
+        _ => RedBlood,
+    };
 
     /// <summary>In the Chinese build, black blood rather than none.</summary>
     public bool IsNeedBlood
@@ -73,7 +86,6 @@ public sealed class GameData : PlayerState
         {
             isNeedBlood = value;
             Engine.Store.SetText(StringManager.ISNeedBlood, value.ToString());
-            UpdateBloodColor();
         }
     }
 
@@ -84,7 +96,6 @@ public sealed class GameData : PlayerState
         {
             if (field != value) Engine.Store.SetInt(StringManager.ForceRedColor, value ? 1 : 0);
             field = value;
-            UpdateBloodColor_ForceRedController();
         }
     }
 
@@ -141,7 +152,6 @@ public sealed class GameData : PlayerState
     protected override void OnStart()
     {
         if (isForVedio_Chinese) IsForceRedBlood = Engine.Store.GetInt(StringManager.ForceRedColor) != 0;
-        UpdateBloodColor();
         GameBridge.Instance.sDK_Event.AllLevelNum = allNum;
     }
 
@@ -149,17 +159,6 @@ public sealed class GameData : PlayerState
         allSkinNum >= 1 && allSkinNum <= skinId_array_foreign.Length
             ? []
             : [$"allSkinNum must be 1 to {skinId_array_foreign.Length}"];
-
-    private void UpdateBloodColor()
-    {
-        if (!IsForceRedBlood) BloodTint = !IsChineseVersion ? RedBlood : isNeedBlood ? Colour.Black : Colour.Clear;
-    }
-
-    private void UpdateBloodColor_ForceRedController()
-    {
-        if (IsForceRedBlood) BloodTint = RedBlood;
-        else UpdateBloodColor();
-    }
 
     private IEnumerable<Wait> WaitResetInserAdState()
     {

@@ -54,6 +54,13 @@ public sealed class CollitionAndAni : Behaviour
 
     public void PlayAni(string aniName, bool isLoop = false) => Skeleton.Play(aniName, isLoop);
 
+    /// <summary>Plays a clip once; the wait lasts until its last pose, at the skeleton's pace.</summary>
+    public Wait PlayToEnd(string aniName)
+    {
+        PlayAni(aniName);
+        return Skeleton.UntilEnd();
+    }
+
     /// <summary>From now on every animation that completes is reported, once for each call of this.</summary>
     public void PlayAni_TriCompleteEvent(string aniName, bool isLoop = false)
     {

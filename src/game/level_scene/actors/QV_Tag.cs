@@ -14,8 +14,8 @@ public sealed class QV_Tag : Behaviour
 
     [SceneData] public string _tag = "";
 
-    /// <summary>Grouped by skeleton, in the skeletons' order.</summary>
-    [SceneData] public List<string> animaNames = [];
+    /// <summary>Grouped by skeleton, in the skeletons' order; in the level's enum's order too, unless keyed by its members.</summary>
+    [SceneData] public NamedList<string> animaNames = [];
 
     /// <summary>For each skeleton but the last, the index of its last name.</summary>
     [SceneData] private List<int> cutIds = [];
@@ -29,17 +29,23 @@ public sealed class QV_Tag : Behaviour
 
     private List<Skeleton> Skeletons => field ??= Object.AllBelow<Skeleton>(inactiveToo: true);
 
-    public static BloodVariant GetBloodType() =>
-        !GameData.Instance.IsChineseVersion ? BloodVariant.Red
-        : GameData.Instance.IsNeedBlood ? BloodVariant.Black
-        : BloodVariant.None;
+    public static BloodVariant GetBloodType() => GameData.Instance.Blood;
 
     /// <summary>Plays once the entry of <see cref="animaNames"/> that the level's enum names.</summary>
     public Skeleton Play(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: false, trackIndex);
 
+    /// <summary>Plays a clip once; the wait lasts until its last pose, at the skeleton's pace.</summary>
+    public Wait PlayToEnd(Enum clip, int trackIndex = 0) => Play(clip, trackIndex).UntilEnd(trackIndex);
+
     public Skeleton Loop(Enum clip, int trackIndex = 0) => PlayAnimator(NameOf(clip), loop: true, trackIndex);
 
-    public string NameOf(Enum clip) => animaNames[Convert.ToInt32(clip)];
+    /// <summary>An enum member with no name is logged, so that the level's takes fail, and plays nothing.</summary>
+    public string NameOf(Enum clip)
+    {
+        if (animaNames.Find(clip) is { } name) return name;
+        Engine.Log.Error($"{Object.Name} has no clip for {clip}");
+        return "";
+    }
 
     public Skeleton PlayAnimator(string aniName, bool loop, int trackIndex = 0)
     {
@@ -61,7 +67,7 @@ public sealed class QV_Tag : Behaviour
 
     protected override void OnWake()
     {
-        string suffix = GetBloodType() switch { BloodVariant.Black => "_heixue", BloodVariant.None => "_meixue", _ => "" };
+        string suffix = LevelBase.SuffixOf(GetBloodType());
         foreach (int index in hasBloodAnimaIndexes) animaNames[index] += suffix;
     }
 
@@ -75,14 +81,25 @@ public sealed class QV_Tag : Behaviour
     {
         if (hasBloodAnimaIndexes.Any(index => index < 0 || index >= animaNames.Count)) yield return "a blood index has no name";
         if (animaNames.Count > 0 && cutIds.Count != Skeletons.Count - 1)
+        {
             yield return "cutIds needs an entry for each skeleton but the last";
+            yield break;
+        }
+        foreach (var (index, name) in animaNames.Index())
+        {
+            var owner = OwnerAt(index);
+            foreach (string variant in VariantsOf(index, name).Where(variant => owner.Data?.FindPlayable(variant) == null))
+                yield return $"'{owner.Object.Name}' has no clip '{variant}'";
+        }
     }
 
-    private Skeleton OwnerOf(string aniName)
-    {
-        int index = animaNames.IndexOf(aniName);
-        return Skeletons[cutIds.TakeWhile(cut => cut < index).Count()];
-    }
+    /// <summary>The names that a build may play for an entry: all three blood variants of one marked as bloody.</summary>
+    private IEnumerable<string> VariantsOf(int index, string name) =>
+        hasBloodAnimaIndexes.Contains(index) ? [name, name + "_heixue", name + "_meixue"] : [name];
+
+    private Skeleton OwnerOf(string aniName) => OwnerAt(animaNames.IndexOf(aniName));
+
+    private Skeleton OwnerAt(int index) => Skeletons[cutIds.TakeWhile(cut => cut < index).Count()];
 
     private bool IsShown(Skeleton skeleton) => skeleton.Object == Object ? skeleton.Visible : skeleton.Object.Active;
 

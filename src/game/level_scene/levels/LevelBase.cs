@@ -20,8 +20,8 @@ public abstract class LevelBase : Behaviour
     [SceneData] public List<SceneObject> itemTrans_tarTrans_list = [];
     [SceneData] protected List<float> item_canDown_range = [];
     [SceneData] protected SceneObject[] sourBornTransArray = [];
-    [SceneData] protected List<AudioClip> soundClipList = [];
-    [SceneData] protected List<AudioClip> soundCircleClipList = [];
+    [SceneData] protected NamedList<AudioClip> soundClipList = [];
+    [SceneData] protected NamedList<AudioClip> soundCircleClipList = [];
     [SceneData] protected SceneObject? leftAITrans, rightAITrans;
     [SceneData] protected float moveTimeWhenSkip = 1, pauseTimeBeforeSkip = 0.5f;
     [SceneData] private AudioClip? bgClicp;
@@ -39,8 +39,11 @@ public abstract class LevelBase : Behaviour
 
     private QV_BreatheEffectController QV_breatheEffectController = null!;
     private Routine? repetition;
+    private Func<IEnumerable<Wait>>? idleRound;
+    private Routine? idling;
+    private bool isIdleHeld;
+    private readonly HashSet<SceneObject> busyActors = [];
     private bool isMouseDown, sawTwoTouches;
-    private bool isChineseVersion, isNeedBlood;
 
     public StateType gameState { get; protected set; } = StateType.Game;
 
@@ -50,9 +53,6 @@ public abstract class LevelBase : Behaviour
     public bool HasSkipSolution => WaitPlaySkipProcess() != null;
 
     protected bool TakesInput => gameState == StateType.Game;
-
-    /// <summary>What this build appends to the name of a death animation.</summary>
-    protected string BloodSuffix => !isChineseVersion ? "" : isNeedBlood ? Blood_Black_Str : Blood_No_Str;
 
     protected static AudioManager audio_instance => AudioManager.Instance;
 
@@ -73,9 +73,6 @@ public abstract class LevelBase : Behaviour
         Run(WaitSetSoundAndBgm());
         QV_Breathe();
         if (isNeedScaleBg) ChangeBgScale();
-
-        isChineseVersion = GameData.Instance.IsChineseVersion && !GameData.Instance.IsForceRedBlood;
-        isNeedBlood = GameData.Instance.IsNeedBlood;
         UpdateDeathBloodAction();
     }
 
@@ -101,7 +98,19 @@ public abstract class LevelBase : Behaviour
             yield return "every item needs a target and a radius";
     }
 
+    /// <summary>
+    /// Runs once at the end of start-up. Clips marked <see cref="BloodyAttribute"/> and a tag's
+    /// <c>hasBloodAnimaIndexes</c> already get their build's ending; this is for a level that must do more.
+    /// </summary>
     protected virtual void UpdateDeathBloodAction() { }
+
+    /// <summary>The ending of a clip's name that asks for a blood variant: none for red.</summary>
+    internal static string SuffixOf(BloodVariant variant) => variant switch
+    {
+        BloodVariant.Black => Blood_Black_Str,
+        BloodVariant.None => Blood_No_Str,
+        _ => "",
+    };
 
     protected virtual void HandleGameStateChangeEvent(StateType type) => gameState = type;
 
@@ -114,7 +123,13 @@ public abstract class LevelBase : Behaviour
 
     // Input
 
-    protected override void OnFrame() => GetMouseEvent();
+    protected override void OnFrame()
+    {
+        GetMouseEvent();
+        if (idleRound == null || isIdleHeld) return;
+        isIdleHeld = true;
+        idling = Restart(idleRound());
+    }
 
     protected void GetMouseEvent()
     {
@@ -215,6 +230,35 @@ public abstract class LevelBase : Behaviour
     protected internal virtual void ArriveRight_FixAI(SceneObject trans) { }
 
     protected internal virtual void AIChangeAni(string aniName) { }
+
+    // The cast's business
+
+    /// <summary>
+    /// Makes <paramref name="round"/> the cast's endless business, started by name from the per-frame step. A round
+    /// ends with <see cref="IdleAgain"/>, and the next begins on the frame after; one that leads to the death does not.
+    /// </summary>
+    protected void RepeatIdle(Func<IEnumerable<Wait>> round) => (idleRound, isIdleHeld) = (round, false);
+
+    /// <summary>The round is over, or a reaction that paused it is: the next round starts on the next frame.</summary>
+    protected void IdleAgain() => isIdleHeld = false;
+
+    /// <summary>Ends the round at once, for a reaction, and starts none until <see cref="IdleAgain"/>.</summary>
+    protected void PauseIdle()
+    {
+        isIdleHeld = true;
+        idling?.Stop();
+    }
+
+    /// <summary>An actor is busy while a reaction of its own plays, and takes no other until it is free again.</summary>
+    protected void Busy(Component actor, bool busy = true)
+    {
+        if (busy) busyActors.Add(actor.Object);
+        else busyActors.Remove(actor.Object);
+    }
+
+    protected void Free(Component actor) => Busy(actor, false);
+
+    protected bool IsBusy(Component actor) => busyActors.Contains(actor.Object);
 
     // Items
 
@@ -327,7 +371,7 @@ public abstract class LevelBase : Behaviour
         DeadManager.Instance.BornSoul_new(sourBornTransArray, Object, delay);
     }
 
-    // Sound. A level names the entries of its two sound lists with enums.
+    // Sound. A level names the entries of its two sound lists with enums, by place or by key.
 
     /// <summary>Runs just after the level's music is set; the place to start ambient loops.</summary>
     protected virtual void PlayCircleSoundWaitSomeTime() { }
@@ -365,9 +409,9 @@ public abstract class LevelBase : Behaviour
     }
 
     /// <summary>An index beyond the list plays nothing, and is logged so that the level's takes fail.</summary>
-    protected AudioClip? Entry(List<AudioClip> clips, Enum index)
+    protected AudioClip? Entry(NamedList<AudioClip> clips, Enum index)
     {
-        var clip = clips.ElementAtOrDefault(Convert.ToInt32(index));
+        var clip = clips.Find(index);
         if (clip == null) Engine.Log.Error($"{Object.Name} has no sound for {index}");
         return clip;
     }

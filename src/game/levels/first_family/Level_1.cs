@@ -11,9 +11,9 @@ public sealed class Level_1 : LevelBase
 {
     private const int Ball = 0, Duck = 1;
     private const int WaterChannel = 0, KickingChannel = 1;
-    private enum Man { Fall, GetUp, KickWater, Walk }
-    private enum Woman { Float, Death }
-    private enum Sound { Squeak, Yell, HatchBreaks, Plugged, Whirlpool, Batted = 7 }
+    private enum Man { [Bloody] Fall, GetUp, KickWater, Walk }
+    private enum Woman { Float, [Bloody] Death }
+    private enum Sound { Squeak, Yell, HatchBreaks, Plugged, Whirlpool, Batted }
     private enum Loop { Water, Kicking }
 
     [SceneData] private CollitionAndAni man_colliAndAni = null!, woman_colliAndAni = null!;
@@ -23,12 +23,6 @@ public sealed class Level_1 : LevelBase
     private readonly ClipNames<Man> manAniArray = new("diaoluo", "qishen", "tishui", "zoulu");
     private readonly ClipNames<Woman> womanAniArray = new("piaofu", "siwang");
     private bool isAleadySuccess;
-
-    protected override void UpdateDeathBloodAction()
-    {
-        manAniArray[Man.Fall] += BloodSuffix;
-        womanAniArray[Woman.Death] += BloodSuffix;
-    }
 
     protected override void PlayCircleSoundWaitSomeTime()
     {

@@ -9,7 +9,8 @@ namespace Mishap.Game.Levels;
 public sealed class Level_10 : LevelBase
 {
     private const int GunfireChannel = 0;
-    private enum Man { Missiles, Death, OutOfPower, Bullets }
+    private enum Man { Missiles, [Bloody] Death, OutOfPower, Bullets }
+    [PlayedBy(nameof(wang_colliAndAni))]
     private enum Meteor { Hit, Missed }
     private enum Box { Drop, Breathe }
     private enum Sound { Launch, Reload, PowerDown, Crash }
@@ -29,8 +30,6 @@ public sealed class Level_10 : LevelBase
         base.OnStart();
         Run(WaitCircleBeAttacked());
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(tar_tip, tar_tip);
 

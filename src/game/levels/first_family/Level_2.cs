@@ -14,7 +14,7 @@ public sealed class Level_2 : LevelBase
     private const int ThrownLift = 3, BeforePlinth = 2;
     private const float ArmsLength = 1.5f;
     private static readonly Vector3 LiquidLevel = new(0, 0.54f, 0);
-    private enum Man { PhoneCall, Stand, Text, Drink, Reach, Puzzled, Throw, Death, Walk, WalkBack }
+    private enum Man { PhoneCall, Stand, Text, Drink, Reach, Puzzled, Throw, [Bloody] Death, Walk, WalkBack }
     private enum Sound { Death, Pour, Typing, Giggle, Gulp, Burp, Throw, Puzzled }
     private enum Loop { Hall, Clock }
     private enum Drink { Cola, Harmless, Poison }
@@ -30,7 +30,7 @@ public sealed class Level_2 : LevelBase
 
     private Drink currentCocoaType;
     private Vector3 cocos_originalPos;
-    private bool isNeedCocoaFollow, isPourCocoa, isJustPourComplete, isAcingLeftDrink, isDrinking;
+    private bool isNeedCocoaFollow, isPourCocoa, isJustPourComplete, isAcingLeftDrink;
 
     /// <summary>1 while he stands to the left of the cola, -1 to its right.</summary>
     private int dir_throw_cocoa_left = 1;
@@ -43,8 +43,6 @@ public sealed class Level_2 : LevelBase
         cocos_originalPos = cocoaTrans.Position;
         PlayDrinkCocoa();
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void PlayCircleSoundWaitSomeTime()
     {
@@ -155,7 +153,7 @@ public sealed class Level_2 : LevelBase
         float toCola = cocoaTrans.Position.X - man_colliAndAni.Object.Position.X;
         if (isAcingLeftDrink)
         {
-            SetTouchable(cocoaTrans, !isDrinking);
+            SetTouchable(cocoaTrans, !IsBusy(man_colliAndAni));
         }
         else if (float.Abs(toCola) <= 0.5f)
         {
@@ -185,7 +183,7 @@ public sealed class Level_2 : LevelBase
 
     private void PlayDrinkCocoa()
     {
-        isDrinking = true;
+        Busy(man_colliAndAni);
         SetTouchable(cocoaTrans, false);
         Run(currentCocoaType switch
         {
@@ -284,7 +282,8 @@ public sealed class Level_2 : LevelBase
 
     private void FinishDrink()
     {
-        (isDrinking, isAcingLeftDrink) = (false, false);
+        Free(man_colliAndAni);
+        isAcingLeftDrink = false;
         SetTouchable(cocoaTrans, true);
         Patrol();
     }

@@ -9,7 +9,7 @@ namespace Mishap.Game.Levels;
 public sealed class Level_20 : LevelBase
 {
     private const int Flute = 0;
-    private enum Man { PlayFlute, Idle, Death }
+    private enum Man { PlayFlute, Idle, [Bloody] Death }
     private enum Sound { Tune, LidOff, Creak, Swallow, Hiss }
 
     [SceneData] private CollitionAndAni man_colliAndAni = null!;
@@ -24,8 +24,6 @@ public sealed class Level_20 : LevelBase
         base.OnStart();
         Run(WaitPlayRandomSound());
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(tar_tip, tar_tip);
 

@@ -11,7 +11,7 @@ public sealed class Level_21 : LevelBase
 {
     private const int Towel = 0, Soap = 1;
     private const int LastLevelWithFreeHint = 4;
-    private enum Man { Idle, Slip, Death, Walk }
+    private enum Man { Idle, Slip, [Bloody] Death, Walk }
     private enum Sound { Shiver, Grab, Slip, StoolBreaks, HitsBath }
 
     [SceneData] private CollitionAndAni man_colliAndAni = null!;
@@ -28,8 +28,6 @@ public sealed class Level_21 : LevelBase
         man_colliAndAni.SetLeftAndRightPos(leftAITrans, rightAITrans);
         RunByName(WaitPlayDirec());
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleGameStateChangeEvent(StateType type)
     {

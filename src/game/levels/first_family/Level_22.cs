@@ -9,7 +9,7 @@ namespace Mishap.Game.Levels;
 public sealed class Level_22 : LevelBase
 {
     private const int Chicken = 0, Wine = 1;
-    private enum Couple { Kiss, Gaze, Drink, Death }
+    private enum Couple { Kiss, Gaze, Drink, [Bloody] Death }
     private enum Dog { Eat, Idle, Run }
     private enum Sound { Kiss, Drink = 2, Admire, HerCry, Hit, Explosion, Dog, HisCry }
 
@@ -19,8 +19,6 @@ public sealed class Level_22 : LevelBase
 
     private readonly ClipNames<Couple> coupleAniArray = new("daiji", "daiji2", "hejiu", "siwang");
     private readonly ClipNames<Dog> dogAniArray = new("chiji", "daiji", "pao");
-
-    protected override void UpdateDeathBloodAction() => coupleAniArray[Couple.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Chicken), Target(Chicken), offsetY: 0);
 

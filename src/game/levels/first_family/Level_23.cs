@@ -11,7 +11,8 @@ public sealed class Level_23 : LevelBase
 {
     private const int Scissors = 0;
     private const int LastLevelWithFreeHint = 4;
-    private enum Man { Jolt, Death, StandStill }
+    private enum Man { Jolt, [Bloody(Stem = "dianji")] Death, StandStill }
+    [PlayedBy(nameof(liushui_colliAndAni))]
     private enum Leak { Live }
     private enum Sound { Splash, Electrocuted = 2, Snip, Charge, Puncture, Gush = 7, Puzzled = 10 }
 
@@ -30,11 +31,6 @@ public sealed class Level_23 : LevelBase
         base.OnStart();
         man_colliAndAni.SetLeftAndRightPos(leftAITrans, rightAITrans);
         if (GameData.Instance.LevelID <= LastLevelWithFreeHint) HandleShowSuccessfulKeyEvent();
-    }
-
-    protected override void UpdateDeathBloodAction()
-    {
-        if (BloodSuffix != "") manAniArray[Man.Death] = "dianji" + BloodSuffix;
     }
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(knife_skelemation, tar_tip, offsetY: 0);

@@ -10,8 +10,10 @@ public sealed class Level_24 : LevelBase
 {
     private const int Knife = 0, Apple = 1;
     private const string HeadSlot = "tou";
-    private enum Man { Idle, Jabbed, Thump, Death }
-    private enum Woman { Idle, Withdraw, Jab, Death }
+    private enum Man { Idle, Jabbed, Thump, [Bloody] Death }
+    // Her clip draws no blood of its own, so one variant serves every build that asks for any.
+    private enum Woman { Idle, Withdraw, Jab, [Bloody(BlackOnly = true)] Death }
+    [PlayedBy(nameof(apple_colliAndAni), nameof(knife_colliAndAni))]
     private enum Flight { Apple, Knife }
     private enum Lamp { Swing, Fall }
     private enum Sound { Jab, AppleLands, HerDeath, HisDeath }
@@ -32,14 +34,6 @@ public sealed class Level_24 : LevelBase
     {
         base.OnStart();
         RunByName(WaitPlayCircleIdle());
-    }
-
-    protected override void UpdateDeathBloodAction()
-    {
-        manAniArray[Man.Death] += BloodSuffix;
-
-        // Her clip draws no blood of its own, so one variant serves every build that asks for any.
-        if (BloodSuffix != "") womanAniArray[Woman.Death] += Blood_Black_Str;
     }
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Knife), Target(Knife), offsetY: 0);

@@ -8,7 +8,7 @@ namespace Mishap.Game.Levels;
 public sealed class Level_25 : LevelBase
 {
     private const int Gun = 0, Barrel = 1;
-    private enum Man { TakeGun, TakeBarrel, EmptyHanded, Aim, Death, SlamBarrel }
+    private enum Man { TakeGun, TakeBarrel, EmptyHanded, Aim, [Bloody] Death, SlamBarrel }
     private enum Sound { Birds, Struck, Shot, Cock, Slam }
     private enum Holding { Nothing, Barrel, Gun }
 
@@ -25,8 +25,6 @@ public sealed class Level_25 : LevelBase
         habbit_colliAndAni.SetLeftAndRightPos(leftAITrans, rightAITrans);
         Run(WaitFixTimeCirclePlaySound(5, Sound.Birds));
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Gun), tar_tip);
 

@@ -7,7 +7,8 @@ public sealed class Level_26 : LevelBase
 {
     private const int Lighter = 0, Cabbage = 1;
     private const float StoveStep = 0.4f;
-    private enum Woman { Read, Death, Dead, Stand }
+    private enum Woman { Read, [Bloody] Death, [Bloody] Dead, Stand }
+    [PlayedBy(nameof(woman_colliAndAni))]
     private enum Errand { PickUp, Hold, Carry }
     private enum Stove { Explode, Lit, Shake }
     private enum Sound { SwitchOn, Hiss, Sizzle, Explosion, Rattle }
@@ -27,12 +28,6 @@ public sealed class Level_26 : LevelBase
     {
         base.OnStart();
         ori_pos_woman = woman_colliAndAni.Object.Position;
-    }
-
-    protected override void UpdateDeathBloodAction()
-    {
-        womanAniArray[Woman.Death] += BloodSuffix;
-        womanAniArray[Woman.Dead] += BloodSuffix;
     }
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Lighter), Target(Lighter), offsetY: 0);

@@ -6,7 +6,7 @@ namespace Mishap.Game.Levels;
 public sealed class Level_27 : LevelBase
 {
     private const float FullWidth = 3.63f, GrowthPerSecond = 4, BoardHeight = 0.7f;
-    private enum Man { ClimbUp, Death, GetOut, WarmUp, Dive, ClimbDown }
+    private enum Man { ClimbUp, [Bloody] Death, GetOut, WarmUp, Dive, ClimbDown }
     private enum Water { Drain, Ripple, Fill }
     private enum Plug { Pop, Leak }
     private enum Sound { Gong, Plug, Drain, Whoosh, Splash }
@@ -33,8 +33,6 @@ public sealed class Level_27 : LevelBase
         if (isClickBoard) width_value = float.Min(FullWidth, width_value + GrowthPerSecond * Delta);
         sp_board.DrawnSize = new Vector2(width_value, BoardHeight);
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(clickBoard_trigger, tar_tip, offsetY: 0);
 

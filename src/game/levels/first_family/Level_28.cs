@@ -10,7 +10,8 @@ public sealed class Level_28 : LevelBase
 {
     private const int Bait = 0, Headphones = 1;
     private const int OrderOverWater = 3, OrderOnShore = 9;
-    private enum Clip { Limber, CrocodileRises, LogDrifts, Death, Splash, HopOut, Balance, HopBack, Dance, TurnAway }
+    [PlayedBy(nameof(man_colliAndAni), nameof(crocodile_colliAndAni), nameof(mood_colliAndAni), nameof(waterflash_colliAndAni))]
+    private enum Clip { Limber, CrocodileRises, LogDrifts, [Bloody] Death, Splash, HopOut, Balance, HopBack, Dance, TurnAway }
     private enum Sound { Breathe, Ready, Music, Thump, Splash, Land, Snap }
 
     [SceneData] private CollitionAndAni man_colliAndAni = null!, crocodile_colliAndAni = null!;
@@ -27,8 +28,6 @@ public sealed class Level_28 : LevelBase
         base.OnStart();
         RunByName(WaitPlayCircleIdle());
     }
-
-    protected override void UpdateDeathBloodAction() => allAniArray[Clip.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Bait), Target(Bait), offsetY: 0);
 

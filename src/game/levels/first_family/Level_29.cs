@@ -9,7 +9,8 @@ public sealed class Level_29 : LevelBase
 {
     private const int Wine = 0;
     private const int SprayChannel = 0;
-    private enum Clip { StakeSinks, Idle, Drink, Burst, Spray, Death }
+    [PlayedBy(nameof(man_colliAndAni), nameof(waterPipple_colliAndAni), nameof(stickGround_colliAndAni))]
+    private enum Clip { StakeSinks, Idle, Drink, Burst, Spray, [Bloody] Death }
     private enum Sound { Slam, Sip, Drink, Hit = 4, Savour }
     private enum Loop { Spray }
 
@@ -25,8 +26,6 @@ public sealed class Level_29 : LevelBase
         RunByName(WaitPlayCircleIdle());
         RunByName(WaitPlayCircleSound());
     }
-
-    protected override void UpdateDeathBloodAction() => allAniArray[Clip.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(tar_start_tip, tar_start_tip);
 

@@ -9,7 +9,7 @@ namespace Mishap.Game.Levels;
 public sealed class Level_3 : LevelBase
 {
     private const float LeastDrag = 0.5f;
-    private enum Man { Death, Eat, EatPoisoned, Kiss, Jump }
+    private enum Man { [Bloody] Death, Eat, EatPoisoned, Kiss, Jump }
     private enum Bird { Fly, FlyOff, Grab }
     private enum Meat { Roast, Poisoned }
     private enum Sound { Choke, Kiss, Spill, Knock, Fall, Sizzle, BirdComes, BirdLeaves }
@@ -25,8 +25,6 @@ public sealed class Level_3 : LevelBase
     private readonly ClipNames<Bird> birdAniArray = new("fly", "fly2", "zhua");
     private readonly ClipNames<Meat> meatAniArray = new("kao", "kao_d");
     private bool isAleadyDeath;
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(meat_1_colliAndAni.Object, meat_death_pos);
 

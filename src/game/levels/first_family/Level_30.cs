@@ -5,8 +5,9 @@ namespace Mishap.Game.Levels;
 /// <summary>A scientist fears the wrong specimen. The big alien only gets swatted back to sleep; the dear little grub bites.</summary>
 public sealed class Level_30 : LevelBase
 {
-    private enum Man { Watch, Startle, Swat, Coo, Death }
+    private enum Man { Watch, Startle, Swat, Coo, [Bloody] Death }
     private enum Alien { Snore, SitUp, LieDown }
+    [PlayedBy(nameof(alien_larva_colliAndAni))]
     private enum Larva { Hop, Purr }
     private enum Sound { Gurgle, Chirp, Swat, Yelp, Monitor, PowerDown, Chomp }
 
@@ -24,8 +25,6 @@ public sealed class Level_30 : LevelBase
         base.OnStart();
         RepeatSound(4, Sound.Monitor);
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(tar_start_tip, tar_start_tip, offsetY: 0);
 

@@ -10,8 +10,9 @@ public sealed class Level_33 : LevelBase
     private const int Block = 0;
     private const int SwarmChannel = 0;
     private const string BlockSlot = "C", HiveSlot = "F-2";
-    private enum Man { Idle, Draw, Panic, ShootStone, Shoot, Death }
+    private enum Man { Idle, Draw, Panic, ShootStone, Shoot, [Bloody] Death }
     private enum Tree { Bend, Quiver }
+    [PlayedBy(nameof(beecolony_colliAndAni))]
     private enum Bees { Wake, Gather, Rise, Charge, Circle }
     private enum Sound { Thunk, Panic, Bow = 3, Creak, StoneHit, Stings }
     private enum Loop { Swarm }
@@ -40,8 +41,6 @@ public sealed class Level_33 : LevelBase
         Item(Block).Position = tree_colliAndAni.GetSlotPos(BlockSlot) + offset_block;
         beecolony_colliAndAni.Object.Position = tree_colliAndAni.GetSlotPos(HiveSlot) + offset_beeColony;
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Block), Target(Block));
 

@@ -8,7 +8,8 @@ namespace Mishap.Game.Levels;
 public sealed class Level_34 : LevelBase
 {
     private const int Crate = 0, Coal = 1;
-    private enum Man { Death, Puzzled }
+    private enum Man { [Bloody] Death, Puzzled }
+    [PlayedBy(nameof(car_colliAndAni))]
     private enum Cart { Idle, Stoked, Blocked }
     private enum Sound { Puzzled, Blast, Whistle, Plug }
 
@@ -23,8 +24,6 @@ public sealed class Level_34 : LevelBase
         base.OnStart();
         Run(WaitFixTimeCirclePlaySound(8, Sound.Whistle));
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Crate), Target(Crate));
 

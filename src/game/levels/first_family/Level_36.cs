@@ -7,7 +7,8 @@ public sealed class Level_36 : LevelBase
 {
     private const int BigRadius = 0, SmallRadius = 1;
     private const string CarSlot = "che";
-    private enum Man { Lap, Idle, Fetch, Death }
+    [PlayedBy(nameof(man_colliAndAni), nameof(car_colliAndAni))]
+    private enum Man { Lap, Idle, Fetch, [Bloody] Death }
     private enum Sound { Zoom, Creak, Crash, Motor, Steps }
 
     [SceneData] private CollitionAndAni man_colliAndAni = null!, car_colliAndAni = null!;
@@ -34,8 +35,6 @@ public sealed class Level_36 : LevelBase
         base.OnFrame();
         if (isNeedFollow) tar_start_car.Position = car_trans.Position = car_colliAndAni.GetSlotPos(CarSlot) + offset_car;
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent()
     {

@@ -7,7 +7,7 @@ public sealed class Level_38 : LevelBase
 {
     private const int Axe = 0, Key = 1;
     private const string BeltSlot = "yaoshi", HeadSlot = "M-tou";
-    private enum Man { Idle, Knock, Chop, Death, TryKey }
+    private enum Man { Idle, Knock, Chop, [Bloody] Death, TryKey }
     private enum Sound { Struck, Blow, Knock, Key, Harbour }
 
     [SceneData] private CollitionAndAni man_colliAndAni = null!;
@@ -32,8 +32,6 @@ public sealed class Level_38 : LevelBase
         if (isFollow && !IsHolding(Key)) key_trans.Position = man_colliAndAni.GetSlotPos(BeltSlot);
         if (isBlood_follow) blood_man.Position = man_colliAndAni.GetSlotPos(HeadSlot) + offset;
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Axe), tar_tip);
 

@@ -10,7 +10,7 @@ public sealed class Level_4 : LevelBase
 {
     private const int Cola = 0, Remote = 1;
     private const int TelevisionChannel = 0;
-    private enum Man { Watch, Drink, ChangeChannel, Death }
+    private enum Man { Watch, Drink, ChangeChannel, [Bloody] Death }
     private enum Sound { Drink, Scream = 2, Click, Haunting, Static }
     private enum Loop { Television }
 
@@ -18,8 +18,6 @@ public sealed class Level_4 : LevelBase
     [SceneData] private SceneObject ghostTrans = null!, kissTrans = null!, tarTrans_tip = null!;
 
     private readonly ClipNames<Man> manAniArray = new("daiji", "hekele", "huantai", "siwang");
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void PlayCircleSoundWaitSomeTime() => PlaySoundCircle(TelevisionChannel, Loop.Television);
 

@@ -13,7 +13,9 @@ public sealed class Level_5 : LevelBase
     private const int LaidOrder = 3;
     private const string PopLoop = "animation2", ManLooksRound = "look_round";
     private static readonly Vector3 vec_modefy = new(0, 0, -1);
-    private enum Ball { Swing, Death, Quiver }
+    [PlayedBy(nameof(gozi_colliAndAni))]
+    private enum Ball { Swing, [Bloody] Death, Quiver }
+    [PlayedBy(nameof(shoot_colliAndAni))]
     private enum Shot { Bowl, Wire }
     private enum Sound { Groan, Clang, Splat, Thump }
 
@@ -36,8 +38,6 @@ public sealed class Level_5 : LevelBase
         yield return Seconds(0.2f);
         pop_colliAndAni.PlayAni_TriCompleteEvent(PopLoop, isLoop: true);
     }
-
-    protected override void UpdateDeathBloodAction() => goziAniArray[Ball.Death] += BloodSuffix;
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Wire), Target(Wire));
 

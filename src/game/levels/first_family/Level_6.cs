@@ -10,10 +10,10 @@ public sealed class Level_6 : LevelBase
 {
     private const int Wine = 0, Chilli = 1, Water = 2;
     private const int ItemOrder = 6;
-    private enum Man { DrinkWine, DrinkChilli, DrinkWater, Death }
+    private enum Man { DrinkWine, DrinkChilli, DrinkWater, [Bloody] Death }
     private enum Woman
     {
-        Rest, PourWine, PourChilli, PourWater, Tremble, ReturnWine, ReturnWater, RaiseTray, TakeWine, TakeChilli, TakeWater, Death,
+        Rest, PourWine, PourChilli, PourWater, Tremble, ReturnWine, ReturnWater, RaiseTray, TakeWine, TakeChilli, TakeWater, [Bloody(BlackOnly = true)] Death,
     }
     private enum Sound { Pour, Glug, CookOff, FirstShot }
 
@@ -38,12 +38,6 @@ public sealed class Level_6 : LevelBase
         SetItToTheMajorRole(Item(Wine), true);
         Run(WaitPlayServiceProcess());
         Run(WaitRemoveHongjiuBreath());
-    }
-
-    protected override void UpdateDeathBloodAction()
-    {
-        manAniArray[Man.Death] += BloodSuffix;
-        if (BloodSuffix != "") womanAniArray[Woman.Death] += Blood_Black_Str;
     }
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Chilli), tar_tip);

@@ -9,7 +9,8 @@ public sealed class Level_7 : LevelBase
 {
     private const int Chicken = 0, Ball = 1;
     private const int WipingChannel = 0;
-    private enum Man { Wipe, LoseFooting, Fright, Fall }
+    private enum Man { Wipe, LoseFooting, Fright, [Bloody] Fall }
+    [PlayedBy(nameof(ban_colliAndAni))]
     private enum Board { Bounce, Jiggle }
     private enum Sound { HitsBoard, Slip, Yell, HitsStreet }
     private enum Loop { Wiping }
@@ -27,8 +28,6 @@ public sealed class Level_7 : LevelBase
         base.OnStart();
         checkCollisionJi.IsTheMajorRole = true;
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Fall] += BloodSuffix;
 
     protected override void PlayCircleSoundWaitSomeTime() => PlaySoundCircle(WipingChannel, Loop.Wiping);
 

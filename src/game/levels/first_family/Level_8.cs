@@ -9,7 +9,7 @@ public sealed class Level_8 : LevelBase
     private const int RiverChannel = 0;
     private const int FlockSize = 4;
     private const string HamperSlot = "ji";
-    private enum Man { Death, Relax, Row, SwerveDown, Struggle, SwerveUp }
+    private enum Man { [Bloody] Death, Relax, Row, SwerveDown, Struggle, SwerveUp }
     private enum Bird { Eat, Fly }
     private enum Food { Open, Smell }
     private enum Sound { Gulls, Crash, Yell }
@@ -38,8 +38,6 @@ public sealed class Level_8 : LevelBase
         stoneFixPos = stoneTrans.Position;
         Run(WaitAI_AvoidStone());
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     protected override void PlayCircleSoundWaitSomeTime() => PlaySoundCircle(RiverChannel, Loop.River);
 

@@ -11,8 +11,8 @@ public sealed class Level_9 : LevelBase
     private const int Bag = 0;
     private const int ShotSounds = 4;
     private const float ShotVolume = 0.4f;
-    private enum Man { ShootBag, Idle, Death }
-    private enum Couple { Idle, ThrowBag, Death }
+    private enum Man { ShootBag, Idle, [Bloody] Death }
+    private enum Couple { Idle, ThrowBag, [Bloody(BlackOnly = true)] Death }
     private enum Sound { FirstShot = 1, BagBursts = 5, Throw, Siren }
 
     private static readonly float[] WaitsBeforeLastShots = [2, 1, 0.6f, 1];
@@ -30,12 +30,6 @@ public sealed class Level_9 : LevelBase
     {
         base.OnStart();
         RunByName(WaitPlayIdleShoot());
-    }
-
-    protected override void UpdateDeathBloodAction()
-    {
-        manAniArray[Man.Death] += BloodSuffix;
-        if (BloodSuffix != "") coupleAniArray[Couple.Death] += Blood_Black_Str;
     }
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(class_show_trans, class_show_trans, offsetY: -0.1f);

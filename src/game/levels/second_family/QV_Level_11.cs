@@ -19,7 +19,7 @@ public sealed class QV_Level_11 : QV_LevelBase_Expand
     [SceneData] private SceneObject dropPoint = null!, endPoint = null!;
 
     private bool couldInter_man = true, couldInter_dog = true;
-    private bool deathAction, mai_bool;
+    private bool deathAction;
     private SceneObject? dogLoopAudio;
 
     protected override void OnStart()
@@ -27,12 +27,7 @@ public sealed class QV_Level_11 : QV_LevelBase_Expand
         base.OnStart();
         manTag.Loop(Man.Idle);
         dogTag.Loop(Dog.Sleep);
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        ManAI();
+        RepeatIdle(ManAI_Auto_IE);
     }
 
     protected override void DestroyLoopMusic() => dogLoopAudio?.Destroy();
@@ -52,13 +47,6 @@ public sealed class QV_Level_11 : QV_LevelBase_Expand
     {
         yield return Seconds(pauseTimeBeforeSkip);
         Bomb2Dog(Item(FirstBomb));
-    }
-
-    private void ManAI()
-    {
-        if (mai_bool) return;
-        mai_bool = true;
-        Restart(ManAI_Auto_IE());
     }
 
     private IEnumerable<Wait> ManAI_Auto_IE()
@@ -84,7 +72,7 @@ public sealed class QV_Level_11 : QV_LevelBase_Expand
         yield return Seconds(0.1f);
         Explode(AtBoulder, Sound.Blast);
         yield return Seconds(1);
-        mai_bool = false;
+        IdleAgain();
     }
 
     private void Explode(int point, Sound bang)
@@ -97,11 +85,9 @@ public sealed class QV_Level_11 : QV_LevelBase_Expand
     private IEnumerable<Wait> Bottle2ManIE()
     {
         PlaySound(Sound.Drink);
-        mai_bool = true;
-        Stop(nameof(ManAI_Auto_IE));
-        manTag.Play(Man.Drink);
-        yield return Seconds(2);
-        mai_bool = false;
+        PauseIdle();
+        yield return manTag.PlayToEnd(Man.Drink);
+        IdleAgain();
     }
 
     private void Bomb2Dog(SceneObject item)

@@ -21,7 +21,7 @@ public sealed class QV_Level_12 : QV_LevelBase_Expand
     [SceneData] private List<SceneObject> manRoadPoint = [], tableObj = [];
 
     private bool couldInter_man = true, couldInter_tv = true;
-    private bool drinkFollowBool, mai_bool, deathAction;
+    private bool drinkFollowBool, deathAction;
     private SceneObject? manWalkLoopAudio;
 
     protected override void OnStart()
@@ -29,12 +29,12 @@ public sealed class QV_Level_12 : QV_LevelBase_Expand
         base.OnStart();
         manTag.Loop(Man.Watch);
         televisionTag.Loop(Television.Match);
+        RepeatIdle(MainAI_Auto_IE);
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
-        MainAI();
         if (drinkFollowBool) RideOnSlot(Item(Drink), televisionTag.Skeleton, DrinkSlot, drinkOffset);
     }
 
@@ -50,13 +50,6 @@ public sealed class QV_Level_12 : QV_LevelBase_Expand
         else if (BehaviorStr == "1_1" && couldInter_tv) PutDrink2TV();
         else HighlightHeldItem();
         ReturnHeldItem();
-    }
-
-    private void MainAI()
-    {
-        if (mai_bool) return;
-        mai_bool = true;
-        Restart(MainAI_Auto_IE());
     }
 
     private IEnumerable<Wait> MainAI_Auto_IE()
@@ -107,7 +100,7 @@ public sealed class QV_Level_12 : QV_LevelBase_Expand
         manTag.Loop(Man.Watch);
         manTag.Object.LocalScale = Vector3.One;
         yield return Seconds(0.1f);
-        mai_bool = false;
+        IdleAgain();
     }
 
     private void SetOff(float facing)
@@ -132,32 +125,30 @@ public sealed class QV_Level_12 : QV_LevelBase_Expand
 
     private IEnumerable<Wait> LayDownFoodIE()
     {
-        Serve(Food, Man.Eat);
-        yield return Seconds(1.7f);
+        yield return Serve(Food, Man.Eat);
         ClearAway(Food);
     }
 
     private IEnumerable<Wait> DrinkIE()
     {
         PlaySound(Sound.Drink);
-        Serve(Drink, Man.Drink);
-        yield return Seconds(1);
+        yield return Serve(Drink, Man.Drink);
         ClearAway(Drink);
     }
 
-    private void Serve(int item, Man reaction)
+    private Wait Serve(int item, Man reaction)
     {
         Item(item).Hide();
-        Stop(nameof(MainAI_Auto_IE));
+        PauseIdle();
         couldInter_man = false;
-        manTag.Play(reaction);
+        return manTag.PlayToEnd(reaction);
     }
 
     private void ClearAway(int item)
     {
         RestoreItem(item);
         couldInter_man = true;
-        mai_bool = false;
+        IdleAgain();
     }
 
     private void PutDrink2TV()

@@ -7,6 +7,7 @@ public sealed class QV_Level_17 : QV_LevelBase_Expand
 {
     private const int Barrels = 0;
     private enum Woman { Admire, Pour, PourFood, Eaten, Realise, Fetch, FetchFood, Lift, LiftFood, WalkBack, Tickle, Dead }
+    [PlayedBy(nameof(waterEffectTag))]
     private enum Water { Sprinkle }
     private enum Sound { Chomp, Giggle, Roar, Pour, Gulp }
 
@@ -14,19 +15,14 @@ public sealed class QV_Level_17 : QV_LevelBase_Expand
     [SceneData] private List<SceneObject> barrels = null!;
 
     private bool couldInter_barrel = true;
-    private bool deathAction, main_bool;
+    private bool deathAction;
     private float barrel_0_x, barrel_1_x;
 
     protected override void OnStart()
     {
         base.OnStart();
         (barrel_0_x, barrel_1_x) = (barrels[0].Position.X, barrels[1].Position.X);
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        MainAI();
+        RepeatIdle(MainAI_Auto_IE);
     }
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Barrels), Item(Barrels));
@@ -48,13 +44,6 @@ public sealed class QV_Level_17 : QV_LevelBase_Expand
         couldInter_barrel = true;
     }
 
-    private void MainAI()
-    {
-        if (main_bool) return;
-        main_bool = true;
-        Restart(MainAI_Auto_IE());
-    }
-
     private IEnumerable<Wait> MainAI_Auto_IE()
     {
         if (deathAction)
@@ -72,7 +61,7 @@ public sealed class QV_Level_17 : QV_LevelBase_Expand
         yield return Seconds(2);
         womanTag.Play(Woman.WalkBack);
         yield return Seconds(2.7f);
-        main_bool = false;
+        IdleAgain();
     }
 
     private IEnumerable<Wait> WaterThePlant(Woman fetch, Woman lift, Woman pour)

@@ -10,6 +10,7 @@ public sealed class QV_Level_31 : QV_LevelBase_Expand
     private const float SoakTime = 0.3f, DripTime = 0.67f;
     private static readonly Vector3 OffStage = new(-10.87f, -4.82f, -5), PastTheMan = new(-2.87f, -4.82f, -5);
     private enum Man { Blue, Red, Yellow, Idle, Terrified, Tossed }
+    [PlayedBy(nameof(cattleTag))]
     private enum Bull { Idle, Charge, SeeRed, Run }
     private enum Pour { Blue, Red, Yellow }
     private enum Sound { Splash, Toss, Snort, Pour, Gallop }

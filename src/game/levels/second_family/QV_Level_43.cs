@@ -25,7 +25,7 @@ public sealed class QV_Level_43 : QV_LevelBase_Expand
     [SceneData] private int cd = 2;
 
     private bool couldInter_woman = true, couldInter_box = true;
-    private bool hasBreadOnBox, main_bool;
+    private bool hasBreadOnBox;
     private int boxWeight = Light;
     private Skeleton wheelAnima = null!;
     private SceneObject? walkLoopAudio;
@@ -43,12 +43,7 @@ public sealed class QV_Level_43 : QV_LevelBase_Expand
         bridgeTag.Play(Bridge.Still);
         woman.LocalPosition = new Vector3(-100);
         BoxMove();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        MainAI();
+        RepeatIdle(MainAI_Auto_IE);
     }
 
     protected override void DestroyLoopMusic() => StopSteps();
@@ -68,13 +63,6 @@ public sealed class QV_Level_43 : QV_LevelBase_Expand
     }
 
     // Her round
-
-    private void MainAI()
-    {
-        if (main_bool) return;
-        main_bool = true;
-        Restart(MainAI_Auto_IE());
-    }
 
     private void BoxMove() => Restart(BoxMoveIE());
 
@@ -151,7 +139,7 @@ public sealed class QV_Level_43 : QV_LevelBase_Expand
         StopSteps();
         HoldBridge(Bridge.SwayBack);
         yield return Seconds(2);
-        main_bool = false;
+        IdleAgain();
     }
 
     private void SendBoxBack() => box.LocalPosition = box.LocalPosition with { X = BoxStart };
@@ -191,7 +179,8 @@ public sealed class QV_Level_43 : QV_LevelBase_Expand
     private IEnumerable<Wait> Refuse(int item, Woman refusal)
     {
         // She may be waiting out the pour, and would set off with the box now and again after the refusal.
-        Stop(nameof(MainAI_Auto_IE), nameof(MainAI_Auto2_IE));
+        PauseIdle();
+        Stop(nameof(MainAI_Auto2_IE));
         couldInter_woman = false;
         PlaySoundInvoke(Sound.Refusal);
         yield return NextFrame;

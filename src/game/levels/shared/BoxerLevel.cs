@@ -7,7 +7,7 @@ public abstract class BoxerLevel(string practiceClip) : LevelBase
 {
     protected const int Syringe = 0, Kit = 1;
     private const float PunchInterval = 3.333f;
-    private enum Man { Train, Practise, Death }
+    private enum Man { Train, Practise, [Bloody] Death }
     protected enum Sound { TonicWorks, Backfire, Ambience, Punch, Blow }
 
     [SceneData] protected CollitionAndAni man_colliAndAni = null!;
@@ -23,8 +23,6 @@ public abstract class BoxerLevel(string practiceClip) : LevelBase
         Run(WaitFixTimeCirclePlaySound(6, Sound.Ambience, 0.8f));
         RunByName(WaitPlayHitSound());
     }
-
-    protected override void UpdateDeathBloodAction() => manAniArray[Man.Death] += BloodSuffix;
 
     /// <summary>An item has reached the boxer. It need not be held: a tap during a skip lets go of the syringe.</summary>
     protected void Offer(SceneObject item)

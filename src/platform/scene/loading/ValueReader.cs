@@ -29,6 +29,7 @@ internal sealed class ValueReader(SceneObject home)
 
     private object? Read(Type type, DataNode node)
     {
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(NamedList<>)) return ReadNamedList(type, node);
         if (ElementType(type) is { } element) return ReadList(type, element, node);
         if (node.IsNull && (!type.IsValueType || Nullable.GetUnderlyingType(type) != null)) return null;
         type = Nullable.GetUnderlyingType(type) ?? type;
@@ -59,6 +60,17 @@ internal sealed class ValueReader(SceneObject home)
         var array = Array.CreateInstance(element, node.OneOrMany.Count);
         foreach (var (index, item) in node.OneOrMany.Index()) array.SetValue(Read(element, item), index);
         return type.IsArray ? array : Activator.CreateInstance(typeof(List<>).MakeGenericType(element), [array])!;
+    }
+
+    /// <summary>A list in the enum's order, or a map from the enum's member names.</summary>
+    private object ReadNamedList(Type type, DataNode node)
+    {
+        var element = type.GenericTypeArguments[0];
+        var written = node.IsMap ? node.Entries.Values.ToList() : node.OneOrMany;
+        var items = Array.CreateInstance(element, written.Count);
+        foreach (var (index, item) in written.Index()) items.SetValue(Read(element, item), index);
+        IReadOnlyList<string>? keys = node.IsMap ? [.. node.Entries.Keys] : null;
+        return Activator.CreateInstance(type, BindingFlags.Instance | BindingFlags.NonPublic, null, [items, keys, node], null)!;
     }
 
     private IDictionary ReadDictionary(Type type, DataNode node)

@@ -86,6 +86,11 @@ internal sealed class ClipReader(Rig rig, Func<string, Clip?> findClip)
         }
 
         var moves = settings.ToDictionary(entry => entry.Key, entry => Timed(entry.Key, entry.Value));
+        foreach (var (address, setting) in settings)
+        {
+            if (setting.AsLeaving is int leaver && moves.GetValueOrDefault(new Address(leaver, Channel.At)) is { } flight)
+                moves[address] = moves[address] with { Start = flight.Start, End = flight.Start };
+        }
         int[] changingHands = [.. settings
             .Where(entry => entry.Key.Channel == Channel.On && entry.Value.Value != null && !entry.Value.Borrowed)
             .Select(entry => entry.Key.Bone)];

@@ -7,6 +7,9 @@ internal readonly record struct Setting(ChannelValue? Value, Splice? Splice = nu
     public float Arc { get; init; }
     public float? From { get; init; }
 
+    /// <summary>It happens as this bone leaves, when the bone's flight begins.</summary>
+    public int? AsLeaving { get; init; }
+
     /// <summary>It came with a pose or a used clip, and goes with it.</summary>
     public bool Borrowed { get; init; }
 }

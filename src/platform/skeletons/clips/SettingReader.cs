@@ -1,3 +1,5 @@
+using System.Globalization;
+using Mishap.Platform.Rendering;
 using Mishap.Platform.Resources;
 
 namespace Mishap.Platform.Skeletons;
@@ -8,13 +10,19 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
 {
     private const int DeepestPose = 8;
 
+    /// <summary>What charring darkens every colour towards: a warm soot, so that a coat stays a coat.</summary>
+    private static readonly Colour Soot = new(0.2f, 0.16f, 0.19f);
+
     public static readonly string[] ChannelKeys =
     [
         "at", "by", "to", "on", "turn", "scale", "flip", "bend", "sag", "alpha", "tint", "sprite", "blink", "show", "layer",
         "shake", "wobble", "bob", "sway", "pulse", "spin",
     ];
 
-    private static readonly string[] PartKeys = [.. ChannelKeys, "ease", "arc", "from", "play"];
+    private static readonly string[] PartKeys = [.. ChannelKeys, "ease", "arc", "from", "play", "off"];
+
+    /// <summary>Where a thing sent <c>off: true</c> lands: behind the actor's own spot.</summary>
+    private static readonly Vector2 Behind = new(-1.8f, 0);
 
     public Dictionary<Address, Setting> Settings { get; } = [];
 
@@ -27,14 +35,30 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
         if (depth > DeepestPose) throw body.Fault("this face is made of itself");
         if (body["face"] is { } face)
             ReadBody(rig.Faces.GetValueOrDefault(face.Text) ?? throw face.Fault($"there is no face {face}"), [], depth + 1);
-        foreach (var (key, value) in body.Entries)
+        List<Bone> leaving = [];
+        // A held prop's place in the same key is measured from the hand, so the hand takes it first.
+        foreach (var (key, value) in body.Entries.OrderBy(entry => entry.Key != "hold"))
         {
             if (key is "face" or "pose" || except.Contains(key)) continue;
             if (key == "gaze") ReadGaze(value);
             else if (key == "cut") ReadCut(value);
             else if (key == "colours") ReadColours(value);
+            else if (key == "char") ReadChar(value);
             else if (key == "hold") ReadHold(value);
+            else if (value is { IsMap: true } && value["off"] != null) leaving.Add(ReadLeaving(rig.IndexOf(key, value), value));
             else ReadPart(rig.IndexOf(key, value), value);
+        }
+
+        // What a thing that leaves uncovers, unless the key says otherwise: the whole hair under a hat.
+        foreach (var bone in leaving)
+        {
+            foreach (var (name, node) in bone.Leaves.Entries.Where(entry => body[entry.Key] == null))
+            {
+                int part = rig.IndexOf(name, node);
+                ReadPart(part, node);
+                foreach (var address in Settings.Keys.Where(address => address.Bone == part).ToList())
+                    Settings[address] = Settings[address] with { AsLeaving = bone.Index };
+            }
         }
     }
 
@@ -62,7 +86,9 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
     /// <summary>Reads the channels that a map mentions and leaves its other keys alone.</summary>
     public void ReadChannels(Bone bone, DataNode part, Setting timing = default)
     {
-        int space = part["on"] is { } on ? rig.IndexOf(on) : riding(bone.Index);
+        int space = part["on"] is { } on ? rig.IndexOf(on)
+            : Settings.GetValueOrDefault(new Address(bone.Index, Channel.On)) is { Value: { } taken, Borrowed: false } ? taken.Anchor
+            : riding(bone.Index);
         if (space == bone.Index) throw part.Fault($"'{bone.Name}' cannot be on itself");
         if (part["on"] != null && bone.IsProp && rig.LayerOfRider(space) is { } layer)
             Set(bone, Channel.Layer, ChannelValue.Of(layer));
@@ -111,6 +137,34 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
         }
     }
 
+    /// <summary>
+    /// <c>off: [x, y]</c> throws a bone's picture off on a curve, to come to rest upright on the ground at that point of the
+    /// actor's own space, where it stays.
+    /// </summary>
+    private Bone ReadLeaving(int index, DataNode part)
+    {
+        if (index == Bone.World) throw part.Fault("the world cannot be posed");
+        var bone = rig.Bones[index];
+        if ((part["at"] ?? part["on"] ?? part["to"]) is { } clash) throw clash.Fault("'off' says where it goes");
+        var off = part["off"]!;
+        var landing = off.IsList ? off.Pair : off.Flag ? Behind : throw off.Fault("expected true or [x, y]");
+        var size = rig.RestOf(bone.Index, Channel.Scale).Pair;
+        var picture = rig.RestOf(bone.Index, Channel.Sprite).Sprite?.Bounds ?? default;
+        var at = landing - new Vector2(picture.Centre.X * size.X, picture.Min.Y * size.Y);
+
+        DataNode Number(float value) => DataNode.Scalar(value.ToString(CultureInfo.InvariantCulture), off.File, off.Line);
+        List<KeyValuePair<string, DataNode>> thrown =
+        [
+            new("on", DataNode.Scalar("world", off.File, off.Line)),
+            new("at", DataNode.List([Number(at.X), Number(at.Y)], off.File, off.Line)),
+            new("turn", part["turn"] ?? Number(-360)),
+            new("arc", part["arc"] ?? Number(1.5f)),
+            .. part.Entries.Where(entry => entry.Key is not ("off" or "turn" or "arc")),
+        ];
+        ReadPart(bone.Index, DataNode.Map(thrown, part.File, part.Line));
+        return bone;
+    }
+
     /// <summary>A point of the actor's own space, a bone, or [bone, x, y].</summary>
     private ChannelValue ReadTarget(DataNode node) =>
         node.IsScalar ? ChannelValue.Riding(rig.IndexOf(node))
@@ -132,6 +186,17 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
         {
             int swatch = rig.FindSwatch(name) ?? throw colour.Fault($"there is no swatch '{name}'");
             Set(rig.Bones[swatch], Channel.Tint, ChannelValue.Of(rig.ReadColour(colour)));
+        }
+    }
+
+    /// <summary>Darkens each of the figure's own colours that share of the way to soot; 0 gives them back.</summary>
+    private void ReadChar(DataNode amount)
+    {
+        if (amount.Number is < 0 or > 1) throw amount.Fault("expected a share from 0 to 1");
+        foreach (var swatch in rig.Bones.Skip(rig.PartCount).Take(rig.Cut - rig.PartCount))
+        {
+            var own = rig.RestOf(swatch.Index, Channel.Tint).Colour;
+            Set(swatch, Channel.Tint, ChannelValue.Of(Colour.Lerp(own, Soot.WithAlpha(own.A), amount.Number)));
         }
     }
 

@@ -18,6 +18,8 @@ public sealed class Puppet
         Posture = new Posture(data.Rig, tracks) { BlinkPhase = (uint)seed % 29 * 0.11f };
         effects = new RunningEffects(Posture, seed);
         nested = [.. data.Rig.Bones.Select(bone => bone.Nested is { } inner ? new Puppet(inner, seed + bone.Index + 7) : null)];
+        // A prop's events are the figure's: a script listens to the skeleton that it can see.
+        foreach (var puppet in nested.OfType<Puppet>()) puppet.Event += (entry, name) => Event?.Invoke(entry, name);
         painter = new PuppetPainter(data.Rig, Posture, nested);
         RestNested();
     }
@@ -27,6 +29,7 @@ public sealed class Puppet
     /// <summary>An entry has been replaced or cleared.</summary>
     public event Action<TrackEntry>? Ended;
     public event Action<TrackEntry>? Completed;
+    /// <summary>A clip of its own, or of a skeleton among its props, has passed a key with this <c>event</c>.</summary>
     public event Action<TrackEntry, string>? Event;
 
     public SkeletonData Data { get; }
@@ -137,7 +140,7 @@ public sealed class Puppet
     }
 
     private TrackEntry? Prepare(string name, bool loop, int track) =>
-        (Data.FindClip(name) ?? Data.FindClip(BloodVariant.Plain(name))) is { } clip
+        Data.FindPlayable(name) is { } clip
             ? new TrackEntry(clip, name, loop, track)
             : null;
 

@@ -15,10 +15,25 @@ internal static class TubePainter
     public static void Draw(
         Painter painter, Matrix3x2 place, ReadOnlySpan<Vector2> points, Sleeve sleeve, Colour colour, Colour tint)
     {
+        if (!Reach(points, sleeve, out var area)) return;
+        painter.Note(area, place);
+        if (painter.Surveying) return;
         painter.PushPlace(place);
         Stroke(painter.Canvas, points, sleeve.Length, sleeve.Width + 2 * Outline, Ink * tint);
         Stroke(painter.Canvas, points, sleeve.Length, sleeve.Width, colour * tint);
         painter.Pop();
+    }
+
+    /// <summary>All that the sleeve's strokes cover, in the tube's space, or false if they cover nothing.</summary>
+    private static bool Reach(ReadOnlySpan<Vector2> points, Sleeve sleeve, out Area area)
+    {
+        area = default;
+        if (points.Length == 0 || sleeve.Length <= 0) return false;
+        Vector2 min = points[0], max = points[0];
+        foreach (var point in points) (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        var margin = new Vector2(sleeve.Width / 2 + Outline);
+        area = new Area(min - margin, max + margin);
+        return true;
     }
 
     private static void Stroke(SKCanvas canvas, ReadOnlySpan<Vector2> points, float share, float width, Colour colour)

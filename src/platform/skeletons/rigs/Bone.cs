@@ -14,6 +14,7 @@ internal sealed class Bone(int index, string name)
     [
         .. SettingReader.ChannelKeys, "role", "pivot", "sprites", "holds", "grip", "cut", "fx", "looks", "shadow",
         "skeleton", "clip", "limb", "rope", "lengths", "length", "slide", "stretch", "width", "colour", "sleeves", "align",
+        "leaves",
     ];
 
     public int Index => index;
@@ -47,6 +48,9 @@ internal sealed class Bone(int index, string name)
     /// <summary>The limb that ends in this bone.</summary>
     public Tube? Limb { get; set; }
     public Effect? Stream { get; private set; }
+    /// <summary>What changes on the figure when it is sent <c>off</c>: bones, each with a key's setting.</summary>
+    public DataNode Leaves { get; private set; } = DataNode.Map([]);
+
     public SkeletonData? Nested { get; private set; }
     public Clip? NestedClip { get; private set; }
 
@@ -67,6 +71,7 @@ internal sealed class Bone(int index, string name)
         ShadowOf = node["shadow"] is { } caster ? rig.IndexOf(caster) : null;
         ShadowStretch = node["stretch"]?.Number ?? 0;
         Stream = node["fx"] is { } effect ? Effect.Read(effect, rig.Resources) : null;
+        Leaves = node["leaves"] ?? DataNode.Map([]);
         Nested = node["skeleton"] is { } nested ? SkeletonData.Read(nested, rig.Resources) : null;
         NestedClip = node["clip"] is { } clip
             ? Nested?.FindClip(clip.Text) ?? throw clip.Fault($"'{name}' has no clip {clip}")

@@ -10,7 +10,7 @@ internal sealed class Lineage(IReadOnlyList<DataNode> layers)
     private static readonly string[] Keys =
     [
         "rig", "include", "look", "presets", "colours", "bones", "props", "slots", "rest", "cut", "gazes", "homes", "faces",
-        "poses", "clips", "skins",
+        "poses", "clips", "replaces", "skins",
     ];
 
     public IReadOnlyList<DataNode> Layers => layers;

@@ -12,7 +12,7 @@ internal sealed class Rig
     private const float ShadowLayer = -2, BackLayer = -1, FrontLayer = 1000;
 
     private static readonly string[] Reserved =
-        [.. ClipReader.TimingKeys, "world", "pose", "face", "hold", "cut", "colours", "keys"];
+        [.. ClipReader.TimingKeys, "world", "pose", "face", "hold", "cut", "colours", "char", "keys"];
 
     private readonly List<Bone> bones = [];
     private readonly Dictionary<string, int> indices = new() { ["world"] = Bone.World };

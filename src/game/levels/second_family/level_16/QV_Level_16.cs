@@ -14,6 +14,7 @@ public sealed class QV_Level_16 : QV_LevelBase_Expand
     private const float NearEnough = 0.2f, JumpDistance = 1.2f;
     private enum Man { Taste, Fall, Startled, Dead, Land, Totter = 6, WalkOut, WalkBack, Brace, Jump }
     private enum Shelf { Whole, Crack, Sag = 3, Collapse = 5 }
+    [PlayedBy(nameof(drogTag))]
     private enum Drop { Fall }
     private enum Sound { Creak, Taste, Struck, Collapse, Jump, Roll }
 

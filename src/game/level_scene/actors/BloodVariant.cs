@@ -1,3 +1,0 @@
-namespace Mishap.Game.LevelScene;
-
-public enum BloodVariant { Red, Black, None }

@@ -1,0 +1,90 @@
+using Mishap.Desktop;
+using Mishap.Game;
+using Mishap.Platform.Rendering;
+using Mishap.Workbench.Playing;
+using Mishap.Workbench.Scripts;
+using SkiaSharp;
+
+namespace Mishap.Tests.Workbench;
+
+/// <summary>Drawing only what changed must leave the same picture as drawing all of it.</summary>
+public sealed class RetainedDrawingTests : IDisposable
+{
+    private const int Width = 270, Height = 480, Every = 5;
+
+    private readonly SKBitmap kept = new(Width, Height), whole = new(Width, Height);
+    private readonly SKCanvas onKept, onWhole;
+    // From vectors alone: a figure drawn from a cached image lies up to half a pixel from its vectors.
+    private readonly Painter retaining = new(keepsImages: false), plain = new(keepsImages: false);
+
+    public RetainedDrawingTests() => (onKept, onWhole) = (new SKCanvas(kept), new SKCanvas(whole));
+
+    public void Dispose()
+    {
+        foreach (var disposable in (IDisposable[])[onKept, onWhole, kept, whole, retaining, plain]) disposable.Dispose();
+    }
+
+    [Theory]
+    [InlineData(12, 1)]
+    [InlineData(16, 0)]
+    [InlineData(41, 2)]
+
+    public void ALevelAndItsPanelsLookAsIfDrawnWhole(int level, int slot)
+    {
+        var session = new Session(LevelArrival.Prepare(new Launch()));
+        var engine = session.Engine;
+        var scale = Matrix3x2.CreateScale(Width / engine.Screen.X);
+        int compared = 0, partial = 0;
+        List<string> faults = [];
+        session.MakeStep = () =>
+        {
+            retaining.Begin(onKept, scale, retains: engine.Frame > 0, GameWindow.Backdrop);
+            engine.Step(retaining);
+            if (retaining.Changed != null) partial++;
+            if (engine.Frame % Every != 0) return;
+
+            onWhole.Clear(GameWindow.Backdrop);
+            plain.Begin(onWhole, scale);
+            engine.Draw(plain);
+            compared++;
+            if (Differing(kept, whole) is > 0.004 and var share) faults.Add($"{share:P1} differ at {engine.Time:0.00} s");
+        };
+
+        session.ArriveAt(level, slot);
+        session.Play(Take.Named(engine.Resources, Take.FileOfLevel(level), Take.Win));
+        session.Wait(6);
+
+        Assert.Empty(faults);
+        Assert.True(compared > 100);
+        Assert.True(partial > compared * Every / 2, "most frames should draw only what changed");
+    }
+
+    /// <summary>
+    /// The share of blocks of 3 x 3 pixels that differ in their mean colour: a figure drawn from a cached image differs
+    /// from its vectors only along its edges, and a stale one differs in a mass.
+    /// </summary>
+    private static double Differing(SKBitmap a, SKBitmap b)
+    {
+        const int Block = 3;
+        ReadOnlySpan<byte> one = a.GetPixelSpan(), other = b.GetPixelSpan();
+        int differing = 0, blocks = 0;
+        Span<int> sum = stackalloc int[3];
+        for (int top = 0; top + Block <= a.Height; top += Block)
+        {
+            for (int left = 0; left + Block <= a.Width; left += Block, blocks++)
+            {
+                sum.Clear();
+                for (int y = top; y < top + Block; y++)
+                {
+                    for (int x = left; x < left + Block; x++)
+                    {
+                        int at = (y * a.Width + x) * 4;
+                        for (int channel = 0; channel < 3; channel++) sum[channel] += one[at + channel] - other[at + channel];
+                    }
+                }
+                if (Math.Max(Math.Abs(sum[0]), Math.Max(Math.Abs(sum[1]), Math.Abs(sum[2]))) > 24 * Block * Block) differing++;
+            }
+        }
+        return differing / (double)blocks;
+    }
+}

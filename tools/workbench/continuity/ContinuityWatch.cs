@@ -162,12 +162,7 @@ public sealed class ContinuityWatch
             if (now.Frame - frame < Lookahead) continue;
             pending.RemoveAt(index);
             int first = recent.FindIndex(each => each.Frame == frame);
-            if (first <= 0) continue;
-            if (Cause(gone, first) is { } cause)
-            {
-                if (Environment.GetEnvironmentVariable("MISHAP_DEBUG") != null) Console.WriteLine($"excused {gone.Name}: {cause} at {recent[first].Time:0.00}");
-                continue;
-            }
+            if (first <= 0 || Cause(gone, first) != null) continue;
             Tell(Fault.Vanished, gone.Thing!, recent[first].Time, Invariant(
                 $"{gone.Name} at {gone.Bounds.Centre.X:0.0},{gone.Bounds.Centre.Y:0.0} with no effect, exit or cover"), gone.Name);
         }
@@ -191,7 +186,8 @@ public sealed class ContinuityWatch
         if (gone.IsItem && recent.Skip(Math.Max(0, first - PlayerFrames)).Take(PlayerFrames + 1).Any(frame => frame.PointerAt is { } point
             && Inflated(gone.Bounds, SamePlace).Contains(point)) && arrivals.Any(each => each.Picture.Kind == PictureKind.Sprite))
             return "answered the player";
-        if (after.All.Any(each => each.Thing == gone.Thing && each.Covers(gone.Bounds) >= Replacing)) return "still in sight";
+        if (after.All.Any(each => each.Thing == gone.Thing && (each.Covers(gone.Bounds) >= Replacing || IsSamePlace(each, gone))))
+            return "still in sight";
         if (recent.Skip(first - 1).Any(frame => frame.All.Any(each => each.Picture.Kind == PictureKind.Effect
             && each.Bounds.Overlaps(reach) && frame.Time - each.Picture.Age >= after.Time - FreshEffectSeconds))) return "an effect";
         foreach (var each in after.All)

@@ -1,8 +1,8 @@
 using Mishap.Game;
 using Mishap.Game.LevelScene;
-using Mishap.Workbench.Continuity;
 using Mishap.Platform.Resources;
 using Mishap.Platform.Scene;
+using Mishap.Workbench.Continuity;
 using Mishap.Workbench.Scripts;
 
 namespace Mishap.Workbench.Playing;

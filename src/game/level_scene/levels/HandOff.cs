@@ -22,6 +22,7 @@ public sealed class HandOff : Behaviour, ISettling
     [SceneData] public List<string> props = [];
 
     private readonly List<Stand> stands = [];
+    private readonly List<Renderer> hidden = [];
     private bool isHeld, wasTouchable;
     private double? leftAt;
 
@@ -57,7 +58,13 @@ public sealed class HandOff : Behaviour, ISettling
         if (held == isHeld) return;
 
         isHeld = held;
-        foreach (var renderer in Object.Components.OfType<Renderer>()) renderer.Visible = !held;
+        if (held)
+        {
+            hidden.Clear();
+            hidden.AddRange(Object.AllBelow<Renderer>(inactiveToo: true).Where(each => each.Visible));
+        }
+        // A torch's flame, a cup's steam: what is drawn below the item goes with it.
+        foreach (var renderer in hidden) renderer.Visible = !held;
         if (held) wasTouchable = Object.Get<BoxCollider>()?.Enabled ?? false;
         Touchable(!held && wasTouchable);
     }

@@ -26,7 +26,7 @@ public sealed class NewLevelTests
         """;
 
     [Theory]
-    [InlineData(47, "second_family/QV_Level_47.cs")]
+    [InlineData(127, "second_family/QV_Level_127.cs")]
     [InlineData(133, "first_family/Level_133.cs")]
     public void ANewLevelCompilesPassesTheCheckAndPlaysItsTakes(int number, string script)
     {
@@ -67,10 +67,10 @@ public sealed class NewLevelTests
         using var folder = new TemporaryFolder();
         string resources = CopyOfResources(folder), levels = Path.Combine(folder.Root, "levels");
         Directory.CreateDirectory(Path.Combine(levels, "second_family"));
-        folder.Write("levels/second_family/QV_Level_48.cs", "// someone's work");
+        folder.Write("levels/second_family/QV_Level_128.cs", "// someone's work");
         string[] tables = [.. Directory.GetFiles(Path.Combine(resources, "Config")).Order().Select(File.ReadAllText)];
 
-        foreach (int taken in new[] { 12, 48 })
+        foreach (int taken in new[] { 12, 128 })
         {
             var scaffold = new LevelScaffold(resources, levels, taken);
             Assert.NotEmpty(scaffold.Obstacles());
@@ -78,8 +78,8 @@ public sealed class NewLevelTests
         }
         Assert.NotEmpty(new LevelScaffold(resources, levels, LevelCatalogue.Last + 1).Obstacles());
 
-        Assert.Equal("// someone's work", File.ReadAllText(Path.Combine(levels, "second_family/QV_Level_48.cs")));
-        Assert.False(Directory.Exists(Path.Combine(resources, LevelCatalogue.Folder(48))));
+        Assert.Equal("// someone's work", File.ReadAllText(Path.Combine(levels, "second_family/QV_Level_128.cs")));
+        Assert.False(Directory.Exists(Path.Combine(resources, LevelCatalogue.Folder(128))));
         Assert.Equal(tables, Directory.GetFiles(Path.Combine(resources, "Config")).Order().Select(File.ReadAllText));
     }
 

@@ -32,7 +32,7 @@ public sealed class ContinuityWatch
     private const int PlayerFrames = 6;
     private const float Covering = 0.6f, Replacing = 0.5f, Faded = 0.4f, Shrunk = 0.3f, Faint = 0.05f;
 
-    /// <summary>A picture as large as this is scenery that everything stands before, not something in front.</summary>
+    /// <summary>A picture as large as this that appears is a new scene or a panel, not something in the item's place.</summary>
     private const float SceneryArea = 40;
 
     private readonly Engine engine;
@@ -64,6 +64,12 @@ public sealed class ContinuityWatch
         if (hasEnded || (hasEnded = HasLevelEnded())) return;
 
         var (now, counts) = Sight();
+        // A panel that hides the whole stage ends the level as the player sees it.
+        if (!now.All.Exists(each => each.Picture.Owner.Object.IsWithin(level.Object)))
+        {
+            hasEnded = true;
+            return;
+        }
         if (recent.Count == 0) fromTheStart.UnionWith(now.ById.Keys);
         foreach (var each in now.All.Where(each => each.Thing != null))
             largest[each.Identity] = Math.Max(largest.GetValueOrDefault(each.Identity), each.Size);
@@ -104,8 +110,13 @@ public sealed class ContinuityWatch
         foreach (var picture in survey)
         {
             var owner = picture.Owner.Object;
-            // The hint's hand drags a ghost of the item, which is no second item.
-            if (!owner.IsWithin(level.Object) || owner.FirstAbove<QV_GuideEffect>() != null) continue;
+            // The hint's hand drags a ghost of the item, which is no second item. What is not the level's may cover it.
+            if (owner.FirstAbove<QV_GuideEffect>() != null) continue;
+            if (!owner.IsWithin(level.Object))
+            {
+                all.Add(new Sighting(picture, null, false, false, all.Count));
+                continue;
+            }
             bool isItem = picture.Part == null && (names.Contains(owner.Name) || owner.Get<HandOff>() != null);
             Sprite? standsFor = picture.Part == null ? null : stands.Find(each => each.Stand.Skeleton == picture.Owner
                 && each.Stand.Prop == picture.Part && each.Stand.ShowsIt).Thing;
@@ -192,10 +203,14 @@ public sealed class ContinuityWatch
             && each.Bounds.Overlaps(reach) && frame.Time - each.Picture.Age >= after.Time - FreshEffectSeconds))) return "an effect";
         foreach (var each in after.All)
         {
-            if (each.Thing == gone.Thing || each.Picture.Kind == PictureKind.Effect || each.Size > SceneryArea) continue;
+            if (each.Thing == gone.Thing || each.Picture.Kind == PictureKind.Effect) continue;
             bool isNew = !before.ById.TryGetValue(each.Identity, out var earlier);
-            if (isNew && each.Picture.Kind == PictureKind.Sprite && each.Covers(gone.Bounds) >= Replacing) return "replaced";
-            if ((isNew || earlier!.Index > gone.Index) && each.Covers(gone.Bounds) >= Covering) return "covered";
+            if (isNew && each.Picture.Kind == PictureKind.Sprite && each.Size <= SceneryArea && each.Covers(gone.Bounds) >= Replacing)
+                return "replaced";
+            // What lies in front all along and spans the stage, as its frame does, covers nothing; a panel that opens does.
+            bool isInFront = isNew || (each.Size <= SceneryArea && each.Picture.Owner.Object.IsWithin(level.Object)
+                && earlier!.Index > gone.Index);
+            if (isInFront && each.Covers(gone.Bounds) >= Covering) return "covered";
         }
         return null;
     }

@@ -39,6 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
         input = new InputRelay(window, engine.Pointer, engine.Keyboard);
         painter = new Painter();
         using (var icon = AppIcon.Draw(engine.Resources, painter)) window.Show(icon);
+        ShowBackdrop();
         speaker = Speaker.TryOpen(engine.Mixer);
         engine.Shared.Find<Browser>()?.Opened += OpenInBrowser;
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM)];
@@ -66,6 +67,17 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (window.Surface.Begin() is { } canvas) StepOnto(canvas);
         else engine.Step();
+    }
+
+    /// <summary>
+    /// What the window shows while the first scene loads, which takes a good part of a second: the game's own dark
+    /// rather than the black of a window that nothing has drawn on yet.
+    /// </summary>
+    private void ShowBackdrop()
+    {
+        if (window.Surface.Begin() is not { } canvas) return;
+        canvas.Clear(Backdrop);
+        window.Surface.Present();
     }
 
     /// <summary>Shows a bare picture: the least that any frame can cost.</summary>
@@ -102,19 +114,36 @@ public sealed unsafe class GameWindow : IDisposable
         engine.Step(painter);
         canvas.RestoreToCount(outside);
         window.Surface.Present(painter.Changed);
-        if (!hasDrawn) engine.Log.Info(FirstFrameMessage);
+        if (!hasDrawn)
+        {
+            engine.Log.Info(FirstFrameMessage);
+            Headroom.CompileAhead();
+        }
         hasDrawn = true;
     }
 
     private void AwaitSteps()
     {
         SDL_Event happened;
-        while (!closed && (paused ? SDL_WaitEvent(&happened) : SDL_PollEvent(&happened))) Handle(happened);
+        while (!closed && NextEvent(&happened)) Handle(happened);
+        // Destroyed from outside, as a window manager or a tool may do: a close like any other, which saves.
+        closed |= X11Watch.IsGone;
 
         long now = Stopwatch.GetTimestamp();
         stepsDue = pacer.StepsAfter(Stopwatch.GetElapsedTime(lastLook, now).TotalSeconds);
         lastLook = now;
         if (stepsDue == 0) SDL_DelayNS((ulong)(pacer.SecondsUntilDue * 1e9));
+    }
+
+    /// <summary>While paused, waits for one; in slices, since a destroyed window may send its last event meanwhile.</summary>
+    private bool NextEvent(SDL_Event* happened)
+    {
+        if (!paused) return SDL_PollEvent(happened);
+        while (!X11Watch.IsGone)
+        {
+            if (SDL_WaitEventTimeout(happened, 250)) return true;
+        }
+        return false;
     }
 
     private void Handle(in SDL_Event happened)

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Mishap.Game;
 using Mishap.Platform.Resources;
 using Mishap.Platform.Scene;
+using Mishap.Platform.Storage;
 
 namespace Mishap.Desktop;
 
@@ -24,7 +25,7 @@ internal static class Program
 
     private static void Play(Profile profile, string folder, (bool Software, bool OpenGl) drawing, LogLevel least)
     {
-        using var store = CommandLine.OpenStore(folder, profile);
+        using var store = OpenStore(folder, profile);
         Headroom.Use(ResourceLibrary.Installed);
         var launch = new Launch(profile) { Store = store, Clock = new SystemClock(), Seed = Random.Shared.Next() };
         var engine = launch.Start(starting => starting.Log.Written += (level, message) =>
@@ -35,5 +36,21 @@ internal static class Program
         using var window = new GameWindow(engine, drawing.Software, openGl: drawing.OpenGl);
         while (window.Step()) { }
         engine.Quit();
+    }
+
+    /// <exception cref="SaveInUseException">Another copy has the save; the player has been shown why.</exception>
+    private static KeyValueStore OpenStore(string folder, Profile profile)
+    {
+        try
+        {
+            return CommandLine.OpenStore(folder, profile);
+        }
+        catch (SaveInUseException)
+        {
+            NativeNotice.Show(profile.IsChineseVersion
+                ? "游戏已经在运行了。请找到它的窗口继续玩。"
+                : "Mishap is already running. Look for its window to play on.");
+            throw;
+        }
     }
 }

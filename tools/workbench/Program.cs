@@ -15,6 +15,7 @@ internal static class Program
         {
             new CheckCommand(),
             new PlayCommand(),
+            new ScreensCommand(),
             new TourCommand(),
             new MonkeyCommand(),
             new BenchCommand(),

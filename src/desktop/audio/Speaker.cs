@@ -23,6 +23,7 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Null on a machine with nothing to play sound on.</summary>
     public static Speaker? TryOpen(Mixer mixer)
     {
+        QuietSoundLibrary.Hush();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
         var handle = GCHandle.Alloc(mixer);

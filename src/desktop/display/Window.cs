@@ -27,6 +27,7 @@ internal sealed unsafe class Window : IDisposable
             ?? throw new DesktopException($"The window could not be opened: {SDL_GetError()}");
         if (software) Choice = "in software, as asked";
         SDL_SetWindowMinimumSize(handle, (int)(SmallestHeight * screen.X / screen.Y), (int)SmallestHeight);
+        X11Watch.Watch(handle);
     }
 
     public IWindowSurface Surface { get; }

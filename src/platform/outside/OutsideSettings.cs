@@ -16,7 +16,7 @@ public sealed record OutsideSettings
     /// <summary>Whether the stand-in ad service places the player in the consent region.</summary>
     public bool ConsentApplies { get; init; }
 
-    /// <summary>Seconds until the stand-in ad service reports that it is up.</summary>
+    /// <summary>Seconds until the stand-in ad service reports that it is up; "never" in the data for a service that never does.</summary>
     public float AdServiceStartsAfter { get; init; } = 1;
 
     public AdUnit Interstitial { get; init; } = NoUnit;
@@ -56,7 +56,10 @@ public sealed record OutsideSettings
             "online" => settings with { Online = value.Flag },
             "appIdentifier" => settings with { AppIdentifier = value.Text },
             "consentApplies" => settings with { ConsentApplies = value.Flag },
-            "adServiceStartsAfter" => settings with { AdServiceStartsAfter = value.Number },
+            "adServiceStartsAfter" => settings with
+            {
+                AdServiceStartsAfter = value.Text == "never" ? float.PositiveInfinity : value.Number,
+            },
             "interstitial" => settings with { Interstitial = ReadUnit(value) },
             "rewarded" => settings with { Rewarded = ReadUnit(value) },
             "banner" => settings with { Banner = ReadUnit(value) },

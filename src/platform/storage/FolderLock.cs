@@ -6,7 +6,7 @@ internal static class FolderLock
     private const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolation = unchecked((int)0x80070020);
 
     /// <summary>The held lock, or null for a folder that cannot be written, where there is nothing to protect.</summary>
-    public static IDisposable? Take(string folder, Action<string> report)
+    public static IDisposable? Take(string folder, Action<string> report, Action<SaveNotice> notice)
     {
         try
         {
@@ -20,6 +20,7 @@ internal static class FolderLock
         catch (Exception fault) when (Disk.IsFault(fault))
         {
             report($"The data folder cannot be used: {fault.Message}");
+            notice(new SaveNotice(SaveNoticeKind.NotKept, folder));
             return null;
         }
     }

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+
 namespace Mishap.Platform.Storage;
 
 /// <summary>Integers and texts by key. A value is readable at once, and one frame's changes reach the disk together.</summary>
@@ -6,31 +9,40 @@ public sealed class KeyValueStore : IDisposable
     private readonly Dictionary<string, StoredValue> values;
     private readonly SaveWriter? writer;
     private readonly IDisposable? folderLock;
+    private readonly ConcurrentQueue<SaveNotice> notices;
     private bool changed;
 
-    private KeyValueStore(Dictionary<string, StoredValue> values, SaveWriter? writer, IDisposable? folderLock) =>
-        (this.values, this.writer, this.folderLock) = (values, writer, folderLock);
+    private KeyValueStore(
+        Dictionary<string, StoredValue> values, SaveWriter? writer, IDisposable? folderLock, ConcurrentQueue<SaveNotice>? notices) =>
+        (this.values, this.writer, this.folderLock, this.notices) = (values, writer, folderLock, notices ?? []);
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>A store that is forgotten when the run ends.</summary>
-    public static KeyValueStore InMemory() => new([], null, null);
+    public static KeyValueStore InMemory() => new([], null, null, null);
 
     /// <summary>The save in a data folder, held against other copies of the game until it is disposed.</summary>
-    /// <param name="report">Told, on any thread, of a damaged save or a failed write. The store works on regardless.</param>
+    /// <param name="report">
+    /// Told, on any thread, of a damaged save or a failed write. The store works on regardless, and keeps a
+    /// <see cref="SaveNotice"/> of each for the player.
+    /// </param>
     /// <exception cref="SaveInUseException">Another copy of the game has the folder.</exception>
-    public static KeyValueStore Open(string folder, Action<string> report) => Open(folder, report, new Disk());
+    public static KeyValueStore Open(string folder, Action<string> report) => Open(Path.GetFullPath(folder), report, new Disk());
 
     internal static KeyValueStore Open(string folder, Action<string> report, IDisk disk)
     {
-        var folderLock = FolderLock.Take(folder, report);
-        var file = new SaveFile(folder, disk, report);
+        ConcurrentQueue<SaveNotice> notices = [];
+        var folderLock = FolderLock.Take(folder, report, notices.Enqueue);
+        var file = new SaveFile(folder, disk, report, notices.Enqueue);
         var values = file.Load(out bool mended);
-        return new KeyValueStore(values, new SaveWriter(file, report), folderLock) { changed = mended };
+        return new KeyValueStore(values, new SaveWriter(file, report, notices.Enqueue), folderLock, notices) { changed = mended };
     }
 
     /// <summary>A store that begins with these values and writes nowhere.</summary>
-    public KeyValueStore CopyInMemory() => new(new(values), null, null);
+    public KeyValueStore CopyInMemory() => new(new(values), null, null, null);
+
+    /// <summary>The oldest notice for the player that nobody has taken yet. Safe on any thread, and free when there is none.</summary>
+    public bool TryTakeNotice([NotNullWhen(true)] out SaveNotice? notice) => notices.TryDequeue(out notice);
 
     public void ReplaceWith(KeyValueStore other)
     {

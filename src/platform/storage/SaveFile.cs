@@ -3,10 +3,12 @@ using static Mishap.Platform.Storage.SaveFormat;
 namespace Mishap.Platform.Storage;
 
 /// <summary>The save and its spare copy. Each is only ever replaced whole, so a crash leaves the old state or the new.</summary>
-internal sealed class SaveFile(string folder, IDisk disk, Action<string> report)
+internal sealed class SaveFile(string folder, IDisk disk, Action<string> report, Action<SaveNotice> notice)
 {
     private readonly string save = Path.Combine(folder, "save.json");
     private readonly string spare = Path.Combine(folder, "save.spare.json");
+
+    public string Folder => folder;
 
     /// <param name="mended">Whether the values differ from the file, which should therefore be written again.</param>
     public Dictionary<string, StoredValue> Load(out bool mended)
@@ -18,10 +20,19 @@ internal sealed class SaveFile(string folder, IDisk disk, Action<string> report)
         var damage = ReadFile(save, out var values);
         if (damage == Damage.None) return values;
 
-        string outcome = "what could be read of it is used";
-        if (damage == Damage.Unreadable && ReadFile(spare, out var lastGood) != Damage.Unreadable)
-            (values, outcome) = (lastGood, "the last good copy is used");
-        report($"The save is damaged and {KeepAside()}; {outcome}.");
+        var kind = SaveNoticeKind.PartlyRestored;
+        if (damage == Damage.Unreadable && ReadFile(spare, out var lastGood) is var spareDamage && spareDamage != Damage.Unreadable)
+            (values, kind) = (lastGood, spareDamage == Damage.None ? SaveNoticeKind.Restored : SaveNoticeKind.PartlyRestored);
+        else if (values.Count == 0) kind = SaveNoticeKind.StartedAfresh;
+        string? aside = KeepAside(out string keeping);
+        string outcome = kind switch
+        {
+            SaveNoticeKind.Restored => "the last good copy is used",
+            SaveNoticeKind.PartlyRestored => "what could be read of it is used",
+            _ => "nothing of it could be read, so the game starts afresh",
+        };
+        report($"The save is damaged and {keeping}; {outcome}.");
+        notice(new SaveNotice(kind, folder, aside));
         mended = true;
         return values;
     }
@@ -54,7 +65,8 @@ internal sealed class SaveFile(string folder, IDisk disk, Action<string> report)
         }
     }
 
-    private string KeepAside()
+    /// <returns>Where the damaged file now lies, or null when it could not be moved.</returns>
+    private string? KeepAside(out string keeping)
     {
         string aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => Path.Combine(folder, $"save.damaged-{number}.json"))
@@ -70,11 +82,13 @@ internal sealed class SaveFile(string folder, IDisk disk, Action<string> report)
             {
                 File.Move(save, aside);
             }
-            return $"was kept as {aside}";
+            keeping = $"was kept as {aside}";
+            return aside;
         }
         catch (Exception fault) when (Disk.IsFault(fault))
         {
-            return $"could not be kept aside ({fault.Message})";
+            keeping = $"could not be kept aside ({fault.Message})";
+            return null;
         }
     }
 }

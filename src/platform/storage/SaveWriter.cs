@@ -9,14 +9,15 @@ internal sealed class SaveWriter : IDisposable
 
     private readonly SaveFile file;
     private readonly Action<string> report;
+    private readonly Action<SaveNotice> notice;
     private readonly Timer timer;
     private readonly Lock writing = new();
     private Snapshot? waiting;
     private bool failing, closed;
 
-    public SaveWriter(SaveFile file, Action<string> report)
+    public SaveWriter(SaveFile file, Action<string> report, Action<SaveNotice> notice)
     {
-        (this.file, this.report) = (file, report);
+        (this.file, this.report, this.notice) = (file, report, notice);
         timer = new Timer(_ => Flush());
     }
 
@@ -38,7 +39,11 @@ internal sealed class SaveWriter : IDisposable
             }
             catch (Exception fault) when (Disk.IsFault(fault))
             {
-                if (!failing) report($"The save could not be written: {fault.Message}");
+                if (!failing)
+                {
+                    report($"The save could not be written: {fault.Message}");
+                    notice(new SaveNotice(SaveNoticeKind.NotKept, file.Folder));
+                }
                 failing = true;
                 Interlocked.CompareExchange(ref waiting, state, null);
             }

@@ -44,8 +44,8 @@ public sealed class LaunchTests(LaunchTests.BareScenes content) : IClassFixture<
     [Fact]
     public void ADebugBuildWaitsForItsPicker()
     {
-        var run = Start(Profile.Load("debug") with { TipOrSkip_optimized = 0, Outside = new() { AdServiceStartsAfter = 100 } });
-        run.Pass(20);
+        var run = Start(Profile.Load("debug") with { TipOrSkip_optimized = 0 });
+        run.Pass(60);
         run.Tap("option_b/switch");
         Assert.Equal(["LoadingScene"], run.Names("scene"));
         run.Tap("confirm");

@@ -49,9 +49,10 @@ public class SavedStateTests
     [InlineData("-4/ 3400 /-3/29/0", "1/3400/0/29/0", false)]
     [InlineData("12/99999999999999999999/40/29/0", "12/2147483647/9/29/0", false)]
     [InlineData("7", "1/50/0/29/0", false)]
-    public void ADamagedMainRecordKeepsAllThatCanBeRead(string stored, string afterNextSave, bool logged)
+    public void ADamagedMainRecordKeepsAllThatCanBeReadAndIsStoredAsItIsUsed(string stored, string afterNextSave, bool logged)
     {
         var run = new ServiceRun(store: Saved(("GameMainData", stored)));
+        Assert.Equal(afterNextSave, run.Store.GetText("GameMainData"));
         run.Data.IsNextLevelBonus = 0;
         Assert.Equal(afterNextSave, run.Store.GetText("GameMainData"));
         Assert.Equal(logged ? ["数据有误"] : [], run.Engine.Log.Errors);
@@ -71,6 +72,23 @@ public class SavedStateTests
         Assert.Equal((false, true, false, true), (data.IsCanPlayBgm, data.IsCanPlaySounEffect, data.IsCanShake, data.IsNeedBlood));
         Assert.Equal([1, 1, 0, 1, .. new int[15]], data.Cloth_lock_list);
         Assert.Empty(run.Engine.Log.Errors);
+
+        // What replaced a bad value is what the next launch reads, not the bad value again.
+        Assert.Equal(
+            ("0/18", 4, "3/6/0", 2, "0_2", "False/True/False"),
+            (run.Store.GetText("Skin_SelectedID"), run.Store.GetInt("BoxId"), run.Store.GetText("NewUILevel"),
+                run.Store.GetInt("CurrentSaveNum"), run.Store.GetText("LastAndCurrentProgressSkin"), run.Store.GetText("Music")));
+    }
+
+    [Theory]
+    [InlineData("lots", 1)]
+    [InlineData("", 1)]
+    [InlineData(-3, -3)]
+    public void AnIntegerKeyHoldingTextIsStoredAsTheNumberUsedInItsPlace(object stored, int used)
+    {
+        var run = new ServiceRun(store: stored is int number ? Saved(("NineNum", number)) : Saved(("NineNum", (string)stored)));
+        Assert.Equal(used, run.Data.NineThreeNum);
+        Assert.Equal((used, ""), (run.Store.GetInt("NineNum"), run.Store.GetText("NineNum")));
     }
 
     [Fact]

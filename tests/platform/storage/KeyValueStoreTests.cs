@@ -68,6 +68,23 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayerIsToldOnceThatProgressIsNotKeptWhileTheDiskRefusesIt()
+    {
+        bool full = true;
+        using var store = Open(new WatchedDisk(_ => FailIf(full)));
+        for (int coins = 1; coins <= 3; coins++)
+        {
+            store.SetInt("coins", coins);
+            Assert.False(store.Flush());
+        }
+        Assert.Equal([new SaveNotice(SaveNoticeKind.NotKept, folder.Root)], TakeNotices(store));
+
+        full = false;
+        Assert.True(store.Flush());
+        Assert.Empty(TakeNotices(store));
+    }
+
+    [Fact]
     public void AFailedWriteIsMadeUpForWhenTheDiskRecovers()
     {
         bool full = true;
@@ -83,21 +100,27 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", true, 100, 2)]
-    [InlineData("[1]", true, 100, 2)]
-    [InlineData("""{"coins": 7, "hats": 1""", true, 100, 2)]
-    [InlineData("""{"coins": 7, "hats": 1""", false, 7, 0)]
-    [InlineData("""{"hats": {"coins": 1}, "big": 99999999999, "half": 0.5, "coins": 7}""", true, 7, 0)]
-    public void ADamagedSaveIsKeptAsideAndMended(string damaged, bool hasSpare, int coins, int hats)
+    [InlineData("", true, 100, 2, SaveNoticeKind.Restored, "the last good copy is used")]
+    [InlineData("[1]", true, 100, 2, SaveNoticeKind.Restored, "the last good copy is used")]
+    [InlineData("""{"coins": 7, "hats": 1""", true, 100, 2, SaveNoticeKind.Restored, "the last good copy is used")]
+    [InlineData("""{"coins": 7, "hats": 1""", false, 7, 0, SaveNoticeKind.PartlyRestored, "what could be read")]
+    [InlineData("""{"hats": {"coins": 1}, "big": 99999999999, "half": 0.5, "coins": 7}""", true, 7, 0,
+        SaveNoticeKind.PartlyRestored, "what could be read")]
+    [InlineData("[1]", false, 0, 0, SaveNoticeKind.StartedAfresh, "starts afresh")]
+    [InlineData("{", false, 0, 0, SaveNoticeKind.StartedAfresh, "starts afresh")]
+    public void ADamagedSaveIsKeptAsideAndMendedAndWhatWasKeptIsToldTruly(
+        string damaged, bool hasSpare, int coins, int hats, SaveNoticeKind kind, string told)
     {
         if (hasSpare) Save(coins: 100, hats: 2);
         folder.Write("save.json", damaged);
-        Open().Dispose();
+        using (var mended = Open())
+            Assert.Equal([new SaveNotice(kind, folder.Root, folder["save.damaged-1.json"])], TakeNotices(mended));
 
         using var store = Open();
         Assert.Equal((coins, hats), (store.GetInt("coins"), store.GetInt("hats")));
         Assert.Equal(damaged, File.ReadAllText(folder["save.damaged-1.json"]));
-        Assert.Single(reports);
+        Assert.Contains(told, Assert.Single(reports));
+        Assert.Empty(TakeNotices(store));
     }
 
     [Fact]
@@ -115,6 +138,14 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(store.Flush());
         Assert.Equal(3, store.GetInt("coins"));
         Assert.NotEmpty(reports);
+        Assert.Equal(SaveNoticeKind.NotKept, TakeNotices(store).First().Kind);
+    }
+
+    private static List<SaveNotice> TakeNotices(KeyValueStore store)
+    {
+        List<SaveNotice> taken = [];
+        while (store.TryTakeNotice(out var notice)) taken.Add(notice);
+        return taken;
     }
 
     private static void FailIf(bool fails)

@@ -33,6 +33,7 @@ internal sealed class BenchCommand : Command
         try
         {
             Headroom.Use(ResourceLibrary.Installed);
+            Headroom.CompileAhead();
             benchmark.MeasureDrawnTour();
             benchmark.MeasureUndrawnTour();
             benchmark.MeasureIdleLevels();

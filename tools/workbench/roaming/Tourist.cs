@@ -33,8 +33,17 @@ public sealed class Tourist(Session session, Dice dice)
     /// <exception cref="PlayException">Some screen has no way on.</exception>
     public int ReachLevel()
     {
+        PressUntil(() => OpenLevel != null);
+        pressesInMenu = 0;
+        return (int)session.Events.Last(happened => happened.Kind == "level")["template"]!;
+    }
+
+    /// <summary>Presses through whatever comes until the condition holds.</summary>
+    /// <exception cref="PlayException">Some screen has no way on.</exception>
+    public void PressUntil(Func<bool> arrived)
+    {
         double deadline = session.Engine.UnscaledTime + StrandedSeconds;
-        while (OpenLevel == null)
+        while (!arrived())
         {
             if (session.Engine.UnscaledTime > deadline)
             {
@@ -42,10 +51,8 @@ public sealed class Tourist(Session session, Dice dice)
                     $"No way on from {session.Engine.Scenes.Current.Name}; to press: [{string.Join(", ", Choices().Select(each => each.Object))}]");
             }
             if (Choose() is { } choice) Press(choice);
-            session.WaitFor(() => OpenLevel != null, GlanceSeconds);
+            session.WaitFor(arrived, GlanceSeconds);
         }
-        pressesInMenu = 0;
-        return (int)session.Events.Last(happened => happened.Kind == "level")["template"]!;
     }
 
     /// <summary>Plays the next level by its <c>win</c> take, from the moment it takes input. Gives its template.</summary>

@@ -12,8 +12,10 @@ internal sealed class ConsentRecord(KeyValueStore store)
         var parts = new StoredParts(store, StringManager.GDPR);
         if (parts.Count != 3) return;
         (isAleadyAagree, isAnalyticsOKAllow, isADSAllow) = (parts.Flag(0, false), parts.Flag(1, true), parts.Flag(2, true));
+        if (parts.WasMended(AsStored)) SaveGDPRInfo();
     }
 
-    public void SaveGDPRInfo() =>
-        store.SetText(StringManager.GDPR, StoredParts.Join([isAleadyAagree, isAnalyticsOKAllow, isADSAllow]));
+    public void SaveGDPRInfo() => store.SetText(StringManager.GDPR, AsStored);
+
+    private string AsStored => StoredParts.Join([isAleadyAagree, isAnalyticsOKAllow, isADSAllow]);
 }

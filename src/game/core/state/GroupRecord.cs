@@ -16,8 +16,10 @@ internal sealed class GroupRecord(KeyValueStore store)
         new_ui_levelBig_num = parts.Integer(0, min: 0);
         currentAcrossNewUILevelNum = parts.Integer(1, min: 0, max: LastStep);
         currentCollectGostNum = parts.Integer(2, min: 0, max: MostGhosts);
+        if (parts.WasMended(AsStored)) SaveNewUILevelRelative();
     }
 
-    public void SaveNewUILevelRelative() => store.SetText(
-        StringManager.NewUILevel, StoredParts.Join([new_ui_levelBig_num, currentAcrossNewUILevelNum, currentCollectGostNum]));
+    public void SaveNewUILevelRelative() => store.SetText(StringManager.NewUILevel, AsStored);
+
+    private string AsStored => StoredParts.Join([new_ui_levelBig_num, currentAcrossNewUILevelNum, currentCollectGostNum]);
 }

@@ -25,8 +25,10 @@ internal sealed class MainRecord(KeyValueStore store)
         savePeopleAllNum = parts.Integer(2, min: 0, max: LongestSoulBar);
         bonusLevelId = parts.Integer(3, FirstBonusLevel);
         isNextLevelBonus = parts.Integer(4);
+        if (parts.WasMended(AsStored)) SaveGameMainData();
     }
 
-    public void SaveGameMainData() => store.SetText(
-        StringManager.GameMainData, StoredParts.Join([levelId, coinAllNum, savePeopleAllNum, bonusLevelId, isNextLevelBonus]));
+    public void SaveGameMainData() => store.SetText(StringManager.GameMainData, AsStored);
+
+    private string AsStored => StoredParts.Join([levelId, coinAllNum, savePeopleAllNum, bonusLevelId, isNextLevelBonus]);
 }

@@ -18,6 +18,7 @@ internal sealed class MusicRecord(KeyValueStore store)
         else if (parts.Count == 3)
         {
             (isCanPlayBgm, isCanPlaySounEffect, isCanShake) = (parts.Flag(0, true), parts.Flag(1, true), parts.Flag(2, true));
+            if (parts.WasMended(AsStored)) SaveMusicData();
         }
         else
         {
@@ -25,6 +26,7 @@ internal sealed class MusicRecord(KeyValueStore store)
         }
     }
 
-    public void SaveMusicData() =>
-        store.SetText(StringManager.Music, StoredParts.Join([isCanPlayBgm, isCanPlaySounEffect, isCanShake]));
+    public void SaveMusicData() => store.SetText(StringManager.Music, AsStored);
+
+    private string AsStored => StoredParts.Join([isCanPlayBgm, isCanPlaySounEffect, isCanShake]);
 }

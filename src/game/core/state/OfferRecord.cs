@@ -14,8 +14,10 @@ internal sealed class OfferRecord(KeyValueStore store)
         var parts = new StoredParts(store, StringManager.LastAndCurrentProgressSkin, Separator);
         if (parts.Count != 2) return;
         (currentSelectSkinIndex, currentSelectWeaponIndex) = (parts.Integer(0, min: 0), parts.Integer(1, min: 0));
+        if (parts.WasMended(AsStored)) SaveLastAndCurrentProgressSkin();
     }
 
-    public void SaveLastAndCurrentProgressSkin() => store.SetText(
-        StringManager.LastAndCurrentProgressSkin, StoredParts.Join([currentSelectSkinIndex, currentSelectWeaponIndex], Separator));
+    public void SaveLastAndCurrentProgressSkin() => store.SetText(StringManager.LastAndCurrentProgressSkin, AsStored);
+
+    private string AsStored => StoredParts.Join([currentSelectSkinIndex, currentSelectWeaponIndex], Separator);
 }

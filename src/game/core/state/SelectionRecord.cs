@@ -13,8 +13,10 @@ internal sealed class SelectionRecord(KeyValueStore store)
         if (parts.IsMissing) return;
         currentClothId = parts.Integer(0, min: 0, max: allSkinNum - 1);
         currentTailId = parts.Integer(1, min: 0, max: allSkinNum - 1);
+        if (parts.WasMended(AsStored)) SaveSelectSkinData();
     }
 
-    public void SaveSelectSkinData() =>
-        store.SetText(StringManager.SkinSelectedID, StoredParts.Join([currentClothId, currentTailId]));
+    public void SaveSelectSkinData() => store.SetText(StringManager.SkinSelectedID, AsStored);
+
+    private string AsStored => StoredParts.Join([currentClothId, currentTailId]);
 }

@@ -10,6 +10,9 @@ public sealed class SpecialOverPanel : RewardPanel
 
     [SceneData] private SceneObject image_bg = null!, bg_down_trans = null!, wallet = null!, prizeTrans = null!;
     [SceneData] private SceneObject bubble = null!, selectTextTrans = null!, anotherTextTrans = null!;
+
+    /// <summary>Says, after the last box, that there is nothing more to open and where the game goes.</summary>
+    [SceneData] private SceneObject allOpenText = null!;
     [SceneData] private Portrait image_icon = null!;
     [SceneData] private PrizeView bestPrizeView = null!;
     [SceneData] private List<BoxItemThree> boxItemThreeList = [];
@@ -24,7 +27,7 @@ public sealed class SpecialOverPanel : RewardPanel
         if (openBoxNum > 0 || !offer.Take()) return;
         foreach (var item in boxItemThreeList) item.freeButton.PopOut();
         Run(WaitPlayOpenBox(boxItemThreeList[index]));
-        Run(WaitPlayClickCommonBtn());
+        RunByName(WaitPlayClickCommonBtn());
     }
 
     public void OnClickOpenBtn_Vedio(int index)
@@ -121,8 +124,22 @@ public sealed class SpecialOverPanel : RewardPanel
         Feedback.Play(SoundEffects.OpenBox, HapticTypes.Failure);
         item.prize.Award(DrawPrize(), coins);
         // Only now, so that the player cannot leave before the box has paid.
-        if (isLast) After(2.5f, ActNoThanks);
+        if (isLast)
+        {
+            SayAllOpen();
+            After(2.5f, ActNoThanks);
+        }
         else offer.Reopen();
+    }
+
+    private void SayAllOpen()
+    {
+        Stop(nameof(WaitPlayClickCommonBtn));
+        selectTextTrans.Hide();
+        anotherTextTrans.Hide();
+        allOpenText.Show();
+        bubble.KillTweens();
+        bubble.BounceIn();
     }
 
     private Prize DrawPrize()

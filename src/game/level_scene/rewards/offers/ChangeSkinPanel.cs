@@ -9,6 +9,9 @@ public sealed class ChangeSkinPanel : RewardPanel
 {
     [SceneData] private SceneObject bg = null!, tittle = null!, light_im = null!, skin_unlocked = null!, clameBtn = null!;
     [SceneData] private SceneObject confetti = null!;
+
+    /// <summary>What the banner says before the skin is the player's, and after.</summary>
+    [SceneData] private SceneObject offerWords = null!, unlockedWords = null!;
     [SceneData] private MyChangeSkin myChangeSkin = null!;
     [SceneData] private Sprite sprite_weapon_null = null!;
 
@@ -62,6 +65,8 @@ public sealed class ChangeSkinPanel : RewardPanel
     private IEnumerable<Wait> WaitChangeScene()
     {
         MyTool.TellGameDataSkinId(true, currentSkinIndex);
+        offerWords.Hide();
+        unlockedWords.Show();
         WithdrawNoThanks();
         clameBtn.PopOut();
         confetti.Show();

@@ -14,6 +14,9 @@ public sealed class WeaponPanel : RewardPanel
     [SceneData] private Skeleton ske_house = null!;
     [SceneData] private SceneObject bg = null!;
 
+    /// <summary>What the way out says before a weapon is taken, and after.</summary>
+    [SceneData] private SceneObject declineWords = null!, goOnWords = null!;
+
     public void OnClickBuyShop(WeaponItem item)
     {
         if (item.IsUnlocked) Feedback.Click();
@@ -81,6 +84,8 @@ public sealed class WeaponPanel : RewardPanel
         figure.Play("juhun");
         figure.Queue("idle", loop: true);
 
+        declineWords.Hide();
+        goOnWords.Show();
         if (weaponItemList.Any(each => !each.IsUnlocked)) offer.Reopen();
         else
         {

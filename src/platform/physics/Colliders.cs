@@ -1,3 +1,4 @@
+using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
 
 namespace Mishap.Platform.Physics;
@@ -22,7 +23,9 @@ public sealed class Colliders
     /// The nearest collider of a layer under a screen pixel, optionally only below one object.
     /// Of two equally near, the smaller wins, so that a small thing before a large one can be picked.
     /// </summary>
-    public Hit? Cast(Vector2 pixel, Layer layer, SceneObject? within = null)
+    /// <param name="clipped">Whether a collider counts only where its masks let it show: a thing that has slid out of its
+    /// level's frame is not under the finger, though its box still is.</param>
+    public Hit? Cast(Vector2 pixel, Layer layer, SceneObject? within = null, bool clipped = false)
     {
         var point = engine.Camera.ScreenToWorld(pixel).XY;
         float origin = engine.Camera.Object.Position.Z;
@@ -32,6 +35,7 @@ public sealed class Colliders
             if (!collider.IsLive || collider.Object.Layer != layer || (within != null && !collider.Object.IsWithin(within))) continue;
             var box = collider.WorldBox;
             if (!box.Covers(point) || box.Front < origin || box.Front > origin + RayLength) continue;
+            if (clipped && collider.Object.FirstAbove<Mask>() is { IsLive: true } mask && !mask.Admits(new Vector3(point, box.Front))) continue;
             if (best.Collider == null || (box.Front, box.Extent).CompareTo((best.Box.Front, best.Box.Extent)) < 0)
                 best = (collider, box);
         }

@@ -107,15 +107,23 @@ public sealed class Painter(bool keepsImages = true) : IDisposable
     }
 
     /// <summary>Repeats the sprite over the area from its lower left corner.</summary>
+    /// <remarks>Only the tiles that reach the canvas's clip are drawn, so an area may grow without limit.</remarks>
     public void DrawTiled(Sprite sprite, Matrix3x2 place, Area area, Colour tint)
     {
         var tile = sprite.Bounds;
-        if (tile.Size.X <= 0 || tile.Size.Y <= 0) return;
+        if (tile.Size.X <= 0 || tile.Size.Y <= 0 || area.Size.X <= 0 || area.Size.Y <= 0) return;
+        if (!Matrix3x2.Invert(ToPixels(place), out var toLocal)) return;
+        var clip = Canvas.DeviceClipBounds;
+        var seen = new Area(new Vector2(clip.Left, clip.Top), new Vector2(clip.Right, clip.Bottom)).Transformed(toLocal);
+        if (!seen.Overlaps(area)) return;
 
+        var skipped = Vector2.Max(Vector2.Zero, (seen.Min - area.Min) / tile.Size);
+        var first = area.Min + tile.Size * new Vector2(MathF.Floor(skipped.X), MathF.Floor(skipped.Y));
+        var last = Vector2.Min(area.Max, seen.Max);
         PushClip(area, place);
-        for (float y = area.Min.Y; y < area.Max.Y; y += tile.Size.Y)
+        for (float y = first.Y; y < last.Y; y += tile.Size.Y)
         {
-            for (float x = area.Min.X; x < area.Max.X; x += tile.Size.X)
+            for (float x = first.X; x < last.X; x += tile.Size.X)
                 DrawSprite(sprite, Matrix3x2.CreateTranslation(new Vector2(x, y) - tile.Min) * place, tint);
         }
         Pop();

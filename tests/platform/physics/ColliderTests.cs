@@ -67,4 +67,25 @@ public sealed class ColliderTests : Stage
         Assert.Null(Cast(0, within: root.Child("elsewhere")));
         Assert.Null(Cast(-4));
     }
+
+    [Fact]
+    public void AClippedRayFindsOnlyWhatTheMasksLetShow()
+    {
+        var root = Build("""
+            children:
+              level:
+                size: [4, 4]
+                Mask: {}
+                children:
+                  strip: {at: [28, 0], children: {thing: {box: 60, layer: Item}}}
+              other: {at: [0, 0, 1], box: 60, layer: Item}
+            """);
+        Step();
+        Hit? Cast(float x, bool clipped) =>
+            Engine.Physics.Cast(Engine.Camera.WorldToScreen(new Vector3(x, 0, 0)), Layer.Item, root.Child("level"), clipped);
+
+        Assert.Equal("thing", Cast(1.9f, clipped: true)?.Object.Name);
+        Assert.Null(Cast(2.1f, clipped: true));
+        Assert.Equal("thing", Cast(2.1f, clipped: false)?.Object.Name);
+    }
 }

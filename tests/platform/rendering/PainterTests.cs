@@ -79,6 +79,23 @@ public sealed class PainterTests : IDisposable
         Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.White], new[] { easel[0, 0.75f], easel[0, 0.85f], easel[0, 1.05f] });
     }
 
+    [Theory]
+    [InlineData(-1.5f, 1e7f, true)]
+    [InlineData(-100000.5f, 1.5f, true)]
+    [InlineData(-1.5f, -1.5f, false)]
+    [InlineData(-1.5f, -1e7f, false)]
+    public void ATiledAreaOfAnyWidthDrawsTheTilesInViewAndOneBelowZeroNothing(float from, float to, bool draws)
+    {
+        var sprite = easel.Sprite("<g id='it'><rect width='50' height='100' fill='red'/><rect x='50' width='50' height='100' fill='blue'/></g>");
+        var area = new Area(new Vector2(from, 0), new Vector2(to, 1));
+
+        easel.Frame().DrawTiled(sprite, Matrix3x2.Identity, area, Colour.White);
+
+        // The tiles are counted from the area's own left edge, wherever that is.
+        var (red, blue) = draws ? (SKColors.Red, SKColors.Blue) : (SKColors.White, SKColors.White);
+        Assert.Equal([red, blue, SKColors.White], new[] { easel[-0.35f, 0.5f], easel[0.15f, 0.5f], easel[0.15f, -0.5f] });
+    }
+
     [Fact]
     public void ClipsCombineAndTheWedgeRunsClockwiseFromTheTop()
     {

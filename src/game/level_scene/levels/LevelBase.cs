@@ -189,8 +189,11 @@ public abstract class LevelBase : Behaviour
         }
     }
 
-    /// <summary>What lies under a screen pixel, in this level only: its neighbour may be on screen too.</summary>
-    protected Hit? Cast(Vector2 pixel, Layer layer) => Engine.Physics.Cast(pixel, layer, within: Object);
+    /// <summary>
+    /// What lies under a screen pixel, in this level only: its neighbour may be on screen too. Things count only inside
+    /// the level's frame, where they can be seen; the surface that items are dragged over reaches past it.
+    /// </summary>
+    protected Hit? Cast(Vector2 pixel, Layer layer) => Engine.Physics.Cast(pixel, layer, within: Object, clipped: layer != Layer.Bg);
 
     protected void PickUp(Hit hit)
     {

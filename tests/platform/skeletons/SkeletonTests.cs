@@ -100,6 +100,43 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void ATimeScaleRaisedInMidClipSpeedsOnlyWhatIsLeft()
+    {
+        var stage = new Stage(Cart);
+        bool done = false;
+        stage.Actor.Play("roll")!.Completed += _ => done = true;
+        stage.Pass(0.5f);
+        stage.Actor.TimeScale = 3;
+        stage.Pass(0.15f);
+        stage.AssertAt("che", 3.8f, 0, within: 0.1f);
+        Assert.False(done);
+        stage.Pass(0.05f);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void ThreeTracksOnOneSkeletonEachReportTheirOwnCompletion()
+    {
+        var stage = new Stage(Cart);
+        List<(int, string)> completed = [];
+        stage.Actor.Completed += entry => completed.Add((entry.Track, entry.Name));
+        stage.Actor.Play("park", track: 2);
+        stage.Actor.Play("roll", track: 1);
+        stage.Actor.Play("wave", loop: true);
+        stage.Pass(1.1f);
+        Assert.Equal([(2, "park"), (0, "wave"), (1, "roll")], completed);
+        // A clip played again on its track before it ends replaces the running one, which does not complete.
+        completed.Clear();
+        stage.Actor.Play("roll", track: 1);
+        stage.Pass(0.5f);
+        stage.Actor.Play("roll", track: 1);
+        stage.Pass(0.9f);
+        Assert.DoesNotContain((1, "roll"), completed);
+        stage.Pass(0.2f);
+        Assert.Single(completed, (1, "roll"));
+    }
+
+    [Fact]
     public void TracksLayerAndSlotsFollowMirrorAndRotation()
     {
         var stage = new Stage(Cart, "clip: roll, loop: false, at: [10, 0], turn: 90, flipX: true");

@@ -9,7 +9,7 @@ namespace Mishap.Platform.Rendering;
 /// <param name="keepsImages">False draws every figure from its vectors, for comparing pictures exactly.</param>
 internal sealed class FigurePainter(bool keepsImages = true) : IDisposable
 {
-    private const int SteadyFrames = 2, MovingFrames = 4, HeavyWeight = 24, Subpixels = 4, FilterBudget = 512, StepsAnOctave = 8;
+    private const int SteadyFrames = 2, MovingFrames = 4, HeavyWeight = 24, Subpixels = 4, FilterBudget = 512;
 
     /// <summary>In square art pixels. Anything smaller would be seen to jitter if it moved by whole pixels.</summary>
     private const float LargeArea = 300 * 300;
@@ -84,15 +84,14 @@ internal sealed class FigurePainter(bool keepsImages = true) : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// A turning figure is drawn from an image a little larger than it appears: bones and rays turn every frame and
-    /// would otherwise be filled anew each time. A costly one that grows or shrinks keeps one image an octave.
-    /// </summary>
     private bool DrawResampled(SKCanvas canvas, in Figure figure, Matrix3x2 toPixels, Colour tint)
     {
+        // A light figure that turns is filled faster than an image of it can be turned.
+        if (figure.Shape.Weight < HeavyWeight && figure.Slices == null && tint == Colour.White) return false;
+
+        // One image for each octave of scale serves a whole tween.
         float stretch = Math.Max(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
-        float steps = figure.Shape.Weight >= HeavyWeight || figure.Slices != null ? 1 : StepsAnOctave;
-        float scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(stretch) * steps + 0.1f) / steps);
+        float scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(stretch) + 0.1f));
         if (rasters.Find(figure, new Vector2(scale), Vector2.Zero, MovingFrames) is not { } raster) return false;
 
         canvas.SetMatrix((Matrix3x2.CreateScale(1 / scale) * toPixels).ToSkia());

@@ -40,28 +40,7 @@ public sealed class PainterTests : IDisposable
         for (int frame = 0; frame < 60; frame++)
             easel.Frame().DrawSprite(sprite, Matrix3x2.CreateScale(1 + frame / 100f), Colour.White.WithAlpha(0.5f));
 
-        // Each step of an eighth of an octave is one image: fewer than ten of the largest.
-        Assert.InRange(easel.Painter.CachedBytes, 1, 10 * 330 * 330 * 4);
-    }
-
-    [Fact]
-    public void ATurningFigureIsDrawnFromAnImageThatLooksLikeItsVectors()
-    {
-        var sprite = easel.Sprite(Target);
-        using var fresh = new Easel();
-        var vectors = fresh.Sprite(Target);
-        for (int frame = 0; frame < 8; frame++)
-        {
-            var turn = Matrix3x2.CreateRotation(frame * 0.2f);
-            easel.Frame().DrawSprite(sprite, turn, Colour.White);
-            // A painter that has never seen the figure fills its vectors.
-            using var once = new Painter();
-            fresh.Frame(once).DrawSprite(vectors, turn, Colour.White);
-
-            double difference = easel.Pixels.Zip(fresh.Pixels, (a, b) => Math.Abs(a - b)).Average();
-            Assert.InRange(difference, 0, 1.5);
-        }
-        Assert.True(easel.Painter.CachedBytes > 0);
+        Assert.InRange(easel.Painter.CachedBytes, 1, 2 * 204 * 204 * 4);
     }
 
     [Fact]

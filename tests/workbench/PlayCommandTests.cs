@@ -33,9 +33,11 @@ public sealed class PlayCommandTests : IDisposable
         Assert.Equal((slot + 1, 18), (Traced("level").Count, (int)Traced("level")[^1]["template"]!));
         Assert.Single(Traced("soul"));
 
+        // A film goes on until the death figure has gathered the soul; up to the take's end all is as it was.
         string unfilmed = File.ReadAllText(folder["trace"]);
         Assert.Equal(0, Play([.. flags, "--film", folder["film.png"], "--every", "3"]));
-        Assert.Equal(unfilmed, File.ReadAllText(folder["trace"]));
+        string filmed = File.ReadAllText(folder["trace"]);
+        Assert.StartsWith(unfilmed, filmed);
     }
 
     [Theory]

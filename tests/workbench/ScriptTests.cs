@@ -12,6 +12,10 @@ public sealed class ScriptTests
     [InlineData("wait -1", "expected a number of seconds")]
     [InlineData("move item0 NaN", "expected a number of seconds")]
     [InlineData("until sole", "'sole' is not an event")]
+    [InlineData("until item0 near", "expected 'AIM visible'")]
+    [InlineData("expect item0 seen", "expected 'AIM visible'")]
+    [InlineData("expect item0 playing", "expected 'AIM visible'")]
+    [InlineData("expect item0 near target0 -2", "expected a distance in units")]
     public void ABadStepOfATakeIsRefusedWithItsLine(string step, string problem)
     {
         using var folder = new TemporaryFolder();

@@ -80,6 +80,42 @@ public sealed class SessionTests
         Assert.Throws<PlayException>(() => session.Play("tap bell", "until sound dong"));
     }
 
+    [Theory]
+    [InlineData("expect crate visible", null)]
+    [InlineData("expect coat hidden", null)]
+    [InlineData("expect ghost hidden", null)]
+    [InlineData("expect coat visible", "'coat' is hidden")]
+    [InlineData("expect crate hidden", "'crate' is visible")]
+    [InlineData("expect crate near ghost", "'ghost' does not exist")]
+    [InlineData("expect crate near moon", "'crate' is 38.12 units from 'moon'")]
+    [InlineData("expect crate near moon 40", null)]
+    [InlineData("expect crate#2 visible", null)]
+    [InlineData("expect crate#2 near crate 0.1", "'crate#2' is 4.00 units from 'crate'")]
+    [InlineData("expect crate#3 visible", "'crate#3' does not exist")]
+    [InlineData("expect crate playing idle", "'crate' plays nothing")]
+    public void AnExpectationHoldsOrSaysWhatIsThereInstead(string step, string? problem)
+    {
+        var copy = engine.Root.Find("crate")!.Clone();
+        copy.LocalPosition = new Vector3(1, 0, 0);
+        if (problem == null) session.Play(step);
+        else Assert.Equal($"script:1: {step}: {problem}", Assert.Throws<PlayException>(() => session.Play(step)).Message);
+    }
+
+    [Fact]
+    public void UntilWaitsForAConditionOnAClone()
+    {
+        var crate = engine.Root.Find("crate")!;
+        crate.Clone().LocalPosition = new Vector3(3, -5, 0);
+        crate.MoveTo(new Vector3(3, -5, 0), 1);
+        session.Play("until crate near crate#2 0.01");
+        Assert.InRange(engine.Time, 0.9, 1.02);
+
+        crate.Hide();
+        session.PatienceSeconds = 1;
+        Assert.Equal("script:1: until crate#1 visible: did not come true within 1 s: 'crate#1' is hidden",
+            Assert.Throws<PlayException>(() => session.Play("until crate#1 visible")).Message);
+    }
+
     [Fact]
     public void ATakeFailsOnAnotherNumberOfSoulsThanItExpects()
     {

@@ -56,7 +56,7 @@ public sealed class TakeTests
 
     private static string? Failure(Run run)
     {
-        var session = new Session(run.Launch) { TakesShots = false };
+        var session = new Session(run.Launch) { TakesShots = false, WatchesContinuity = true };
         session.Attempt(() =>
         {
             run.Arrive(session);

@@ -21,6 +21,7 @@ internal static class Program
             new BenchCommand(),
             SheetCommand.Create(),
             new NewLevelCommand(),
+            new ColdReadCommand(),
         },
         args);
 }

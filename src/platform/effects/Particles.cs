@@ -46,6 +46,12 @@ public sealed class Particles : Renderer, IAnimated
 
     protected internal override bool MayShowIn(Area view, Matrix3x2 place) => IsPlaying;
 
+    protected internal override void Survey(List<Picture> into, Matrix3x2 place, Colour tint, Area clip)
+    {
+        if (IsPlaying && Bounds.Transformed(place).Within(clip) is { } seen)
+            into.Add(new Picture(this, null, null, seen, tint.A, PictureKind.Effect, age));
+    }
+
     protected internal override int Look => HashCode.Combine(IsPlaying, age, seed, StartColour, stoppedAt);
 
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint)

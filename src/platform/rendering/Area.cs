@@ -18,6 +18,9 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
 
     public Area Union(Area other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    /// <summary>The part of this that lies within the other, if any does.</summary>
+    public Area? Within(Area other) => Overlaps(other) ? new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)) : null;
+
     /// <summary>The smallest upright rectangle around this one after the transform.</summary>
     public Area Transformed(Matrix3x2 matrix)
     {

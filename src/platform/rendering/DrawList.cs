@@ -46,6 +46,30 @@ internal sealed class DrawList
         memory?.End();
     }
 
+    /// <summary>What <see cref="Draw"/> would draw, in its order, clipped to the view and to masks that are not holes.</summary>
+    public void Survey(List<Picture> into)
+    {
+        for (int i = firstSeen; i < sorted.Count; i++)
+        {
+            var entry = sorted[i];
+            var renderer = entry.Renderer!;
+            var tint = renderer.Tint.WithAlpha(renderer.Tint.A * entry.Setting.Opacity);
+            if (tint.A <= 0) continue;
+            if (Opening(entry.Setting.Mask) is { } clip) renderer.Survey(into, entry.Setting.Place, tint, clip);
+        }
+    }
+
+    /// <summary>The part of the view that a mask and those above it let through, leaving holes aside.</summary>
+    private Area? Opening(Mask? mask)
+    {
+        Area? clip = view;
+        for (; mask != null && clip != null; mask = mask.Outer)
+        {
+            if (!mask.Inverted) clip = clip.Value.Within(mask.Bounds.Transformed(mask.Object.WorldMatrix));
+        }
+        return clip;
+    }
+
     private bool HidesTheView(Entry entry) =>
         entry is { Renderer: { Opaque: true } renderer, Setting: { Mask: null, Opacity: >= 1 } setting }
         && renderer.Tint.A >= 1

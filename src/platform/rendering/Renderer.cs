@@ -49,4 +49,12 @@ public abstract class Renderer : Component
     /// <param name="place">From the object's space to the world.</param>
     /// <param name="tint"><see cref="Tint"/> with the opacity of the object and its ancestors multiplied in.</param>
     protected internal abstract void Draw(Painter painter, Matrix3x2 place, Colour tint);
+
+    /// <summary>Tells what <see cref="Draw"/> would draw, without drawing: by default one shape over its bounds.</summary>
+    /// <param name="clip">The part of the world that its masks let through.</param>
+    protected internal virtual void Survey(List<Picture> into, Matrix3x2 place, Colour tint, Area clip)
+    {
+        if (Bounds.Transformed(place).Within(clip) is { } seen)
+            into.Add(new Picture(this, null, null, seen, tint.A, PictureKind.Shape));
+    }
 }

@@ -30,4 +30,10 @@ public sealed class SpriteRenderer : Renderer
         else if (Tiled) painter.DrawTiled(Sprite, place, Unflipped, tint);
         else painter.DrawSized(Sprite, place, Unflipped, tint);
     }
+
+    protected internal override void Survey(List<Picture> into, Matrix3x2 place, Colour tint, Area clip)
+    {
+        if (Sprite != null && Bounds.Transformed(place).Within(clip) is { } seen)
+            into.Add(new Picture(this, null, Sprite, seen, tint.A, PictureKind.Sprite));
+    }
 }

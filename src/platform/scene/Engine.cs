@@ -133,6 +133,18 @@ public sealed class Engine
         painter.SetView(screenToPixels);
     }
 
+    /// <summary>
+    /// Lists what <see cref="Draw"/> would draw now, back to front, in world units and without painting: for tools that
+    /// check what a player sees.
+    /// </summary>
+    public void Survey(List<Picture> into)
+    {
+        MakeCurrent();
+        if (Shared.Find<Camera>() is not { } camera) return;
+        drawList.Gather(Root, camera.View);
+        drawList.Survey(into);
+    }
+
     /// <summary>Tells the scripts that the game has gone to the background or come back, and saves.</summary>
     public void SetPaused(bool paused)
     {

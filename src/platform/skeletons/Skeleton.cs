@@ -97,6 +97,14 @@ public class Skeleton : Renderer, IAnimated
         else Engine.Log.Error($"{this} has no slot '{slot}'");
     }
 
+    /// <summary>Whether a prop or bone of that name is in sight: the skeleton is drawn and its clips show the part.</summary>
+    public bool Shows(string part) => Object.IsShown && Visible && Tint.A > 0 && Puppet.Shows(part);
+
+    /// <summary>The sprite that a prop or bone shows, when it is in sight.</summary>
+    public Sprite? ShownSprite(string part) => Object.IsShown && Visible && Tint.A > 0 ? Puppet.ShownSprite(part) : null;
+
+    public bool HasPart(string part) => Data.Rig.Find(part) is { } bone && bone != Bone.World;
+
     public Vector3 SlotPosition(string name) => Object.ToWorld(new Vector3(Slot(name).Translation, 0));
 
     /// <summary>The direction of the slot's x axis in the world, in degrees.</summary>
@@ -132,6 +140,9 @@ public class Skeleton : Renderer, IAnimated
 
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint) =>
         Puppet.Draw(painter, Mirror * place, tint);
+
+    protected internal override void Survey(List<Picture> into, Matrix3x2 place, Colour tint, Area clip) =>
+        Puppet.Survey(new Surveyor(into, this, clip), Mirror * place, tint.A);
 
     private Puppet Begin()
     {

@@ -24,7 +24,8 @@ public sealed class Level_49Tests
         Assert.Equal(before, follower.Position);
 
         session.Play("until routine IdleIE", "drag item1 target0", "until routine ThrowKnifeIE");
-        var offset = new Vector3(0, 0.45f, 0);
+        // The scene sets the burst above the crown, clear of his face.
+        var offset = new Vector3(0, 1.3f, 0);
         var seen = new List<Vector3>();
         for (int frame = 0; frame < 300; frame++)
         {

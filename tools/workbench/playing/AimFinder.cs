@@ -33,22 +33,30 @@ internal sealed class AimFinder(Engine engine)
         return null;
     }
 
-    /// <summary>Of objects with one name, a shown one wins; then one of the level being played; then the first.</summary>
-    private SceneObject? Find(Aim aim)
+    /// <summary>
+    /// Of objects with one name, a shown one wins; then one of the level being played; then the first. A copy number
+    /// counts the live objects of the name in the order of the tree instead.
+    /// </summary>
+    public SceneObject? Find(Aim aim)
     {
         var level = engine.Shared.Find<AllController>()?.CurrentLevel;
-        if (level != null && aim.Item is { } item) return level.itemTrans_canMove_list.ElementAtOrDefault(item);
-        if (level != null && aim.Target is { } target) return level.itemTrans_tarTrans_list.ElementAtOrDefault(target);
+        if (level != null && aim.Item is { } item) return Copy(level, level.itemTrans_canMove_list.ElementAtOrDefault(item), aim.Copy);
+        if (level != null && aim.Target is { } target) return Copy(level, level.itemTrans_tarTrans_list.ElementAtOrDefault(target), aim.Copy);
 
-        string name = aim.Text.Split('/')[^1];
-        return engine.Root.Subtree(inactiveToo: true)
-            .Where(each => each.Name == name && $"/{each.Path}".EndsWith($"/{aim.Text}", StringComparison.Ordinal))
-            .OrderByDescending(each => (IsThere(each), level != null && each.IsWithin(level.Object)))
-            .FirstOrDefault();
+        string name = aim.Name.Split('/')[^1];
+        var named = engine.Root.Subtree(inactiveToo: true)
+            .Where(each => each.Name == name && $"/{each.Path}".EndsWith($"/{aim.Name}", StringComparison.Ordinal));
+        if (aim.Copy is { } copy) return named.Where(each => !each.IsDestroyed).ElementAtOrDefault(copy - 1);
+        return named.OrderByDescending(each => (IsThere(each), level != null && each.IsWithin(level.Object))).FirstOrDefault();
+
+        // Clones of an entry share its name and lie anywhere in the level, as the script put them.
+        static SceneObject? Copy(LevelBase level, SceneObject? entry, int? number) => entry == null || number == null ? entry
+            : level.Object.Subtree(inactiveToo: true).Where(each => each.Name == entry.Name && !each.IsDestroyed)
+                .ElementAtOrDefault(number.Value - 1);
     }
 
-    private static bool IsThere(SceneObject thing) => thing.IsShown && thing.Scale is { X: not 0, Y: not 0 };
+    public static bool IsThere(SceneObject thing) => thing.IsShown && thing.Scale is { X: not 0, Y: not 0 };
 
-    private static Vector3 Centre(SceneObject thing) => thing.Get<BoxCollider>()?.WorldCentre
+    public static Vector3 Centre(SceneObject thing) => thing.Get<BoxCollider>()?.WorldCentre
         ?? (thing.Get<Widget>() is { } widget ? thing.ToWorld(new Vector3(widget.Bounds.Centre, 0)) : thing.Position);
 }

@@ -9,7 +9,7 @@ namespace Mishap.Workbench.Playing;
 public sealed class Photographer : IDisposable
 {
     private const int ShotWidth = 810;
-    private const float MarkRadius = 16;
+    private const float MarkRadius = 16, RingRadius = 34;
 
     private static readonly Colour Mark = new(1, 0, 0.6f, 0.8f);
 
@@ -25,7 +25,8 @@ public sealed class Photographer : IDisposable
 
     /// <param name="crop">In screen pixels.</param>
     /// <param name="marksPointer">Whether a dot shows where the pointer is being held down.</param>
-    public SKImage Take(Engine engine, Area crop, int width, bool marksPointer = false)
+    /// <param name="presses">Screen pixels where the pointer went down since the frame before, each shown by a ring.</param>
+    public SKImage Take(Engine engine, Area crop, int width, bool marksPointer = false, IReadOnlyList<Vector2>? presses = null)
     {
         float scale = width / crop.Size.X;
         using var surface = SKSurface.Create(new SKImageInfo(width, (int)MathF.Round(crop.Size.Y * scale)));
@@ -34,6 +35,12 @@ public sealed class Photographer : IDisposable
         engine.Draw(painter);
         if (marksPointer && engine.Pointer.IsHeld)
             painter.FillArea(Area.Around(engine.Pointer.Position, new Vector2(2 * MarkRadius)), Matrix3x2.Identity, Mark, MarkRadius);
+        foreach (var press in presses ?? [])
+        {
+            painter.PushClip(Area.Around(press, new Vector2(RingRadius)), Matrix3x2.Identity, RingRadius / 2, outside: true);
+            painter.FillArea(Area.Around(press, new Vector2(2 * RingRadius)), Matrix3x2.Identity, Mark, RingRadius);
+            painter.Pop();
+        }
         return surface.Snapshot();
     }
 

@@ -22,12 +22,13 @@ internal sealed class PlayCommand : Command
     private readonly Option<double?> to = new("--to") { Description = "The film's last frame; the game runs at least this long." };
     private readonly Option<double?> every = new("--every") { Description = "Seconds between the film's frames." };
     private readonly Option<bool> full = new("--full") { Description = "Films the whole screen, not only the level's stage." };
+    private readonly Option<bool> first = new("--first") { Description = "Puts the film's first frame, whole and at window size, beside it." };
     private readonly Option<bool> window = new("--window") { Description = "Shows the run; without a script, play it by hand." };
     private readonly Option<bool> software = CommandLine.SoftwareOption();
 
     public PlayCommand() : base("play", "Runs the real game, without a window unless asked.")
     {
-        Option[] all = [level, slot, buttons, take, script, profile, data, seed, trace, film, from, to, every, full, window, software];
+        Option[] all = [level, slot, buttons, take, script, profile, data, seed, trace, film, from, to, every, full, first, window, software];
         foreach (var option in all) Add(option);
         SetAction(given => Misuse(given) is { } problem
             ? CommandLine.Refuse(problem, CommandLine.Misuse)
@@ -42,6 +43,7 @@ internal sealed class PlayCommand : Command
         : given.GetValue(slot) != null && given.GetValue(level) == null ? "--slot needs --level."
         : given.GetValue(slot) is < 0 or >= LevelArrival.Slots ? "--slot is 0, 1 or 2."
         : given.GetValue(every) <= 0 ? "--every must be more than 0."
+        : given.GetValue(first) && given.GetValue(film) == null ? "--first needs --film."
         : given.GetValue(to) < (given.GetValue(from) ?? 0) ? "--to lies before the film's start."
         : null;
 
@@ -69,6 +71,7 @@ internal sealed class PlayCommand : Command
             To = given.GetValue(to),
             Every = given.GetValue(every),
             FullScreen = given.GetValue(full),
+            FirstFrame = given.GetValue(first),
             InWindow = given.GetValue(window),
             Software = given.GetValue(software),
         };

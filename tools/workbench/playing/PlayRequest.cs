@@ -18,6 +18,10 @@ internal sealed record PlayRequest(Profile Profile)
     public double? To { get; init; }
     public double? Every { get; init; }
     public bool FullScreen { get; init; }
+    public bool FirstFrame { get; init; }
+
+    /// <summary>Where the film's first frame goes on its own, whole and at window size.</summary>
+    public string? FirstFrameFile { get; init; }
     public bool InWindow { get; init; }
     public bool Software { get; init; }
 

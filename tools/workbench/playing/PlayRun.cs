@@ -18,11 +18,19 @@ internal sealed class PlayRun(PlayRequest request)
 
     private const float StageMargin = 20;
 
+    /// <summary>How long the death figure may take to come for a soul that has been handed over.</summary>
+    private const float ReaperPatience = 20;
+
+    /// <summary>The length of the figure's gathering clip, which a film shows to its end.</summary>
+    private const float GatherSeconds = 1.8f;
+
+    private const string Gathering = "juhun";
+
     public int Run()
     {
         using var store = CommandLine.OpenStore(request.DataFolder, request.Profile);
         using var film = request.FilmFile == null ? null : PlanFilm(store);
-        var session = new Session(LaunchOn(store));
+        var session = new Session(LaunchOn(store)) { WatchesContinuity = request.Level != null };
         var engine = session.Engine;
         session.Narrated += line => Console.WriteLine(Outcome.Stamped(engine.Time, line));
         if (film != null) session.Stepped += () => film.Watch(engine);
@@ -43,7 +51,7 @@ internal sealed class PlayRun(PlayRequest request)
             engine.Quit();
         }
 
-        film?.Save(request.FilmFile!);
+        film?.Save(request.FilmFile!, request.FirstFrameFile);
         if (film != null) Console.WriteLine($"{request.FilmFile}: {film.Frames} frames");
         return Outcome.Report(session, request.TraceFile, store);
     }
@@ -106,10 +114,20 @@ internal sealed class PlayRun(PlayRequest request)
         });
 
         var (stepBegan, scriptEnded) = rehearsal.Progress;
-        double end = scriptEnded + (request.Take != null ? FilmTailSeconds : 0)
+        double end = Gathered(rehearsal) ?? scriptEnded + (request.Take != null ? FilmTailSeconds : 0)
             ?? Math.Min(rehearsal.Engine.Time, Math.Max(start, stepBegan) + IdleSeconds);
         double from = request.From ?? (start < request.To || request.To == null ? start : 0);
-        return new Film(Film.Moments(from, request.To ?? end, request.Every), crop);
+        return new Film(Film.Moments(from, request.To ?? end, request.Every), crop) { ShowsFirstFrame = request.FirstFrame || request.FirstFrameFile != null };
+    }
+
+    /// <summary>When the death figure has gathered the soul that the run handed over, if it did: the joke ends there.</summary>
+    private static double? Gathered(Session rehearsal)
+    {
+        int soul = rehearsal.Events.ToList().FindLastIndex(happened => happened.Is("soul"));
+        if (soul < 0) return null;
+        bool Came() => rehearsal.Events.Skip(soul).Any(happened => happened.Is("animation", Gathering));
+        if (!rehearsal.WaitFor(Came, ReaperPatience)) return null;
+        return rehearsal.Events.Skip(soul).First(happened => happened.Is("animation", Gathering)).Time + GatherSeconds;
     }
 
     /// <summary>The band of the screen that holds the level: its whole width, since the camera may still be sliding.</summary>

@@ -8,6 +8,7 @@ namespace Mishap.Workbench.Playing;
 internal sealed class ScriptPlayer(Session session)
 {
     private readonly AimFinder aims = new(session.Engine);
+    private readonly Judge judge = new(new AimFinder(session.Engine));
     private readonly List<(string Text, long Began, long Ended)> gestures = [];
 
     /// <summary>The first event that the next <c>until</c> may take: what the step before it caused counts.</summary>
@@ -24,12 +25,12 @@ internal sealed class ScriptPlayer(Session session)
         foreach (var step in script.Steps)
         {
             session.Progress = (session.Engine.Time, null);
-            if (step.Verb is not (Verb.Until or Verb.Shot)) unheard = session.Events.Count;
+            if (step.Verb is not (Verb.Until or Verb.Expect or Verb.Shot)) unheard = session.Events.Count;
             try
             {
                 long began = session.Engine.Frame;
                 Perform(step);
-                if (step.Verb is not (Verb.Wait or Verb.Until or Verb.Shot)) gestures.Add((step.Text, began, session.Engine.Frame));
+                if (step.Verb is not (Verb.Wait or Verb.Until or Verb.Expect or Verb.Shot)) gestures.Add((step.Text, began, session.Engine.Frame));
             }
             catch (PlayException fault)
             {
@@ -59,7 +60,9 @@ internal sealed class ScriptPlayer(Session session)
         switch (step.Verb)
         {
             case Verb.Wait: session.Wait(step.Seconds); break;
+            case Verb.Until when step.Condition is { } condition: Until(condition); break;
             case Verb.Until: Until(step.Event!, step.Name); break;
+            case Verb.Expect: Expect(step.Condition!); break;
             case Verb.Shot when session.TakesShots: Photographer.Shot(session.Engine, step.Name!); break;
             case Verb.Press: Press(at!.Value); break;
             case Verb.Move: Move(step.Aim!, step.Seconds); break;
@@ -103,6 +106,18 @@ internal sealed class ScriptPlayer(Session session)
     {
         Pointer.Release();
         session.Step();
+    }
+
+    private void Expect(Condition condition)
+    {
+        if (judge.Unmet(condition) is { } instead) throw new PlayException(instead);
+    }
+
+    private void Until(Condition condition)
+    {
+        string? instead = null;
+        if (!session.WaitFor(() => (instead = judge.Unmet(condition)) == null, session.PatienceSeconds))
+            throw new PlayException($"did not come true within {session.PatienceSeconds} s: {instead}");
     }
 
     private void Until(string kind, string? name)

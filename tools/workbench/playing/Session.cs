@@ -1,6 +1,8 @@
 using Mishap.Game;
+using Mishap.Game.LevelScene;
 using Mishap.Platform.Resources;
 using Mishap.Platform.Scene;
+using Mishap.Workbench.Continuity;
 using Mishap.Workbench.Scripts;
 
 namespace Mishap.Workbench.Playing;
@@ -50,6 +52,12 @@ public sealed class Session
     /// <summary>Whether <c>shot</c> steps write their pictures.</summary>
     public bool TakesShots { get; init; } = true;
 
+    /// <summary>Whether each level that a script plays is watched for faults of continuity, which are logged as errors.</summary>
+    public bool WatchesContinuity { get; init; }
+
+    /// <summary>The watch on the level being played, if there is one.</summary>
+    public ContinuityWatch? Continuity { get; private set; }
+
     /// <summary>How long an <c>until</c> waits before it fails.</summary>
     public float PatienceSeconds { get; set; } = UsualPatienceSeconds;
 
@@ -67,6 +75,19 @@ public sealed class Session
     {
         LevelArrival.Make(this, level, slot, withButtons);
         ListenFromLevel();
+        WatchLevel();
+    }
+
+    /// <summary>With <see cref="WatchesContinuity"/>, watches the level that has just been placed from this frame on.</summary>
+    /// <exception cref="DataException">The level's allowance is malformed.</exception>
+    public void WatchLevel()
+    {
+        if (!WatchesContinuity || AllController.IfPresent?.CurrentLevel is not { } level) return;
+        if (Continuity != null) Stepped -= Continuity.Look;
+        int number = (int)events.Last(happened => happened.Kind == "level")["template"]!;
+        Continuity = new ContinuityWatch(Engine, level, number, Allowance.Of(Engine.Resources, number),
+            finding => Engine.Log.Error(finding.ToString()));
+        Stepped += Continuity.Look;
     }
 
     /// <summary>Lets a script's first <c>until</c> hear all that has happened since the latest level was placed.</summary>

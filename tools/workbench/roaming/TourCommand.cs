@@ -40,7 +40,7 @@ internal sealed class TourCommand : Command
         return Outcome.Report(session, given.GetValue(trace), store);
 
         Session Start(KeyValueStore save) =>
-            new(new Launch(build) { Store = save, Seed = given.GetValue(seed) }) { TakesShots = false };
+            new(new Launch(build) { Store = save, Seed = given.GetValue(seed) }) { TakesShots = false, WatchesContinuity = true };
 
         void Play(Session run, Action<int, int>? won) =>
             run.Attempt(() => Tour.Play(run, given.GetValue(seed), given.GetValue(levels), won));

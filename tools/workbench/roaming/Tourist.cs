@@ -60,6 +60,7 @@ public sealed class Tourist(Session session, Dice dice)
     {
         int template = ReachLevel();
         session.ListenFromLevel();
+        session.WatchLevel();
         session.Play(Take.Named(session.Engine.Resources, Take.FileOfLevel(template), Take.Win).Script);
         return template;
     }

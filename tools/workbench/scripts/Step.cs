@@ -10,9 +10,12 @@ public sealed record Step(Verb Verb, string Text, int Line)
 
     public float Seconds { get; init; }
 
-    /// <summary>The kind of trace event that <c>until</c> waits for.</summary>
+    /// <summary>The kind of trace event that <c>until</c> waits for; none when it waits for a condition.</summary>
     public string? Event { get; init; }
 
     /// <summary>The name that the awaited event must have, or the file of a shot.</summary>
     public string? Name { get; init; }
+
+    /// <summary>What <c>expect</c> asserts, or <c>until</c> waits for.</summary>
+    public Condition? Condition { get; init; }
 }

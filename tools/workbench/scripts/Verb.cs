@@ -1,4 +1,4 @@
 namespace Mishap.Workbench.Scripts;
 
 /// <summary>What a script's step can do.</summary>
-public enum Verb { Wait, Until, Shot, Tap, Drag, Press, Move, Release }
+public enum Verb { Wait, Until, Expect, Shot, Tap, Drag, Press, Move, Release }

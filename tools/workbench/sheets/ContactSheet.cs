@@ -40,6 +40,12 @@ internal sealed class ContactSheet(int cellWidth, int cellHeight, int columns)
 
     public void Save(string file)
     {
+        using var image = Render();
+        PngFile.Write(image, file);
+    }
+
+    public SKImage Render()
+    {
         int across = Math.Clamp(cells.Count, 1, columns), down = (cells.Count + across - 1) / across;
         int stepX = cellWidth + Gap, stepY = cellHeight + CaptionHeight + Gap;
         using var surface = SKSurface.Create(new SKImageInfo(across * stepX + Gap, down * stepY + Gap));
@@ -60,7 +66,6 @@ internal sealed class ContactSheet(int cellWidth, int cellHeight, int columns)
             canvas.RestoreToCount(depth);
         }
 
-        using var image = surface.Snapshot();
-        PngFile.Write(image, file);
+        return surface.Snapshot();
     }
 }

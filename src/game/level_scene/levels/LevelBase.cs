@@ -277,12 +277,31 @@ public abstract class LevelBase : Behaviour
 
     protected bool IsHolding(int index) => currentItemHoldOnTrans == Item(index);
 
-    /// <summary>Shows an item at its start position and puts it back among the highlights.</summary>
+    /// <summary>
+    /// Shows an item at its start position and puts it back among the highlights. With a <see cref="HandOff"/> it is drawn
+    /// there once no actor shows it any more.
+    /// </summary>
     protected void RestoreItem(int index)
     {
         Item(index).Position = Home(index);
+        Item(index).Get<HandOff>()?.Return();
         Item(index).Show();
         QV_BreatheEffectAdd(Item(index));
+    }
+
+    /// <summary>
+    /// An actor takes the item. With a <see cref="HandOff"/> it stays where it is, out of the player's reach, and hides
+    /// on the frame that the actor's prop of it appears; without one it hides at once.
+    /// </summary>
+    protected void GiveAway(int index)
+    {
+        var item = Item(index);
+        if (item.Get<HandOff>() is not { } handOff)
+        {
+            item.Hide();
+            return;
+        }
+        handOff.Leave();
     }
 
     /// <summary>Switches an object's collider: whether it can be picked up, tapped and touched.</summary>

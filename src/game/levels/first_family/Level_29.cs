@@ -96,6 +96,9 @@ public sealed class Level_29 : LevelBase
         yield return Seconds(0.3f);
         PlaySoundCircle(SprayChannel, Loop.Spray, 0.6f);
         yield return Seconds(1.2f);
+        // A blast mid-swig ends the drink: the bottle is back at its spot as his hand lets go of it.
+        Stop(nameof(WaitPlayDrinkWineProcess));
+        if (!Item(Wine).IsShown) RestoreItem(Wine);
         man_colliAndAni.PlayAni(allAniArray[Clip.Death]);
         PlaySound(Sound.Hit);
         yield return Seconds(0.7f);

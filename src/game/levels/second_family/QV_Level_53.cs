@@ -56,10 +56,10 @@ public sealed class QV_Level_53 : QV_LevelBase_Expand
         yield return Seconds(0.5f);
         piranhaTag.Play(Piranha.LungeAtLight);
         yield return Seconds(1.5f);
-        manTag.Loop(Man.Idle);
-        yield return Seconds(0.13f);
+        // Shown while still in his hand, the torch is drawn in the ground as the idle lets go of it.
         torch.Show();
-        yield return Seconds(1.3f);
+        manTag.Loop(Man.Idle);
+        yield return Seconds(1.43f);
         piranhaTag.Loop(Piranha.Idle);
         yield return NextFrame;
         couldInter_general = true;

@@ -5,8 +5,8 @@ namespace Mishap.Platform.Scene;
 /// <summary>A tree of objects described in YAML, with all that it extends merged in. Scenes and levels are templates.</summary>
 public sealed class Template : IResource<Template>
 {
-    /// <summary>Keys under which a file keeps definitions for its objects to name.</summary>
-    private static readonly string[] Sections = ["templates", "skeletons", "sounds", "effects"];
+    /// <summary>Keys under which a file keeps definitions for its objects to name, and what only the workbench reads.</summary>
+    private static readonly string[] Sections = ["templates", "skeletons", "sounds", "effects", "continuity"];
 
     private const int DeepestNesting = 40;
 

@@ -100,6 +100,12 @@ public sealed class Puppet
         return true;
     }
 
+    /// <summary>Whether the prop or bone of that name is drawn just now.</summary>
+    public bool Shows(string part) => Data.Rig.Find(part) is int bone && bone != Bone.World && painter.Shows(bone);
+
+    /// <summary>The sprite that the prop or bone of that name shows just now, if it shows one.</summary>
+    public Sprite? ShownSprite(string part) => Data.Rig.Find(part) is int bone && bone != Bone.World ? painter.ShownSprite(bone) : null;
+
     /// <summary>A bone's place in the puppet's own space.</summary>
     public Matrix3x2? FindSlot(string name) => Data.Rig.Find(name) is { } bone ? Posture.Place(bone) : null;
 
@@ -123,6 +129,14 @@ public sealed class Puppet
         painter.Draw(target, place, tint.WithAlpha(1));
         effects.Draw(target, place, behind: false);
         if (fades) target.Pop();
+    }
+
+    /// <summary>Tells what <see cref="Draw"/> would draw.</summary>
+    internal void Survey(Surveyor surveyor, Matrix3x2 place, float alpha)
+    {
+        if (alpha <= 0) return;
+        effects.Survey(surveyor, place, alpha);
+        painter.Survey(surveyor, place, alpha);
     }
 
     private TrackEntry? Prepare(string name, bool loop, int track) =>

@@ -52,9 +52,33 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
         }
     }
 
+    public void Survey(Surveyor surveyor, Matrix3x2 place, float alpha)
+    {
+        int count = Sort();
+        var cut = Cut;
+        for (int index = 0; index < count; index++)
+        {
+            var bone = rig.Bones[order[index]];
+            var area = Measure(bone.Index);
+            // What a cut hides whole is not seen; what it hides in part still shows.
+            if (bone.IsCut && cut is { } hole && hole.Contains(area.Min) && hole.Contains(area.Max)) continue;
+            float seen = alpha * posture[bone.Index].Tint.A;
+            var sprite = bone.Tube == null ? SpriteOf(bone.Index) : null;
+            if (nested[bone.Index] is { } inner) inner.Survey(surveyor.Within(bone.Name), posture[bone.Index].Place * place, seen);
+            else if (bone.Stream != null) surveyor.Add(bone.Name, null, area, place, seen, age: posture.Clock);
+            else surveyor.Add(bone.Name, sprite, area, place, seen);
+            if (nested[bone.Index] != null && sprite != null)
+                surveyor.Add(bone.Name, sprite, sprite.Bounds.Transformed(PlaceOfSprite(bone)), place, seen);
+        }
+    }
+
     private (float Alpha, bool IsCut) Treatment(int bone) => (posture[bone].Tint.A, rig.Bones[bone].IsCut);
 
     private Sprite? SpriteOf(int bone) => Attachments[bone] ?? posture[bone].Blink ?? posture.Sample(bone, Channel.Sprite).Sprite;
+
+    public bool Shows(int bone) => IsDrawn(bone);
+
+    public Sprite? ShownSprite(int bone) => IsDrawn(bone) ? SpriteOf(bone) : null;
 
     private bool IsDrawn(int index) =>
         (rig.Bones[index] is not { Tube: null, ShadowOf: null, Nested: null, Stream: null } || SpriteOf(index) != null)

@@ -56,6 +56,12 @@ internal sealed class RunningEffects(Posture posture, int seed)
         }
     }
 
+    public void Survey(Surveyor surveyor, Matrix3x2 place, float alpha)
+    {
+        foreach (var each in running)
+            surveyor.Add(each.Cue.Name, null, each.Cue.Effect.Bounds, each.Place * place, alpha, age: posture.Clock - each.Born);
+    }
+
     private Vector2 Locate(EffectCue cue) => posture.Locate(ChannelValue.Of(cue.Offset, cue.Anchor));
 
     private readonly record struct Running(

@@ -1,3 +1,4 @@
+using Mishap.Game.Levels;
 using Mishap.Platform.Physics;
 using Mishap.Platform.Scene;
 using Mishap.Workbench.Playing;
@@ -12,7 +13,7 @@ public sealed class Level_71Tests
     public void TheSprayedBalloonFloatsStraightHomeAndCanBeTakenAgainAfterASecondAndAHalf(int slot)
     {
         var session = Session.AtLevel(71, slot);
-        var balloon = session.Engine.Root.Find("balloon")!;
+        var balloon = session.Engine.Root.FirstBelow<QV_Level_71>()!.Object.Find("balloon")!;
         var collider = balloon.Require<BoxCollider>();
         var home = balloon.Position;
         session.Play("wait 0.5", "drag item0 target1", "until routine ShootBalloonIE");

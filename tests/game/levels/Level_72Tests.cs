@@ -1,3 +1,4 @@
+using Mishap.Game.Levels;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
 using Mishap.Workbench.Playing;
@@ -13,7 +14,7 @@ public sealed class Level_72Tests
     {
         const float CardEdge = 5.1f;
         var session = Session.AtLevel(72, slot);
-        var woman = session.Engine.Root.Find("woman")!;
+        var woman = session.Engine.Root.FirstBelow<QV_Level_72>()!.Object.Find("woman")!;
         var level = woman.Parent!;
         session.Play("wait 0.5", "tap item0", "until animation dash");
         Assert.True(session.WaitFor(() => woman.LocalPosition.X >= CardEdge + 0.2f, 3));
@@ -38,7 +39,7 @@ public sealed class Level_72Tests
     public void TheBellRingsOnceAndCanNeverBeDragged()
     {
         var session = Session.AtLevel(72);
-        var bell = session.Engine.Root.Find("bell")!;
+        var bell = session.Engine.Root.FirstBelow<QV_Level_72>()!.Object.Find("bell")!;
         var at = bell.Position;
         session.Play("wait 0.5", "drag item0 target0", "tap item0");
         Assert.Equal(at, bell.Position);

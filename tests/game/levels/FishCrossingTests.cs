@@ -12,10 +12,11 @@ public sealed class FishCrossingTests
     /// A fish let go swims on to ten units past the edge, far outside its own stage and over its neighbour's: it must
     /// be clipped by its own level's mask, and neither level may pick it up there.
     /// </summary>
-    [Fact]
-    public void AFishBeyondTheFarEdgeIsClippedAndCannotBePickedFromTheNextLevel()
+    [Theory]
+    [InlineData(68)]
+    [InlineData(69)]
+    public void AFishBeyondTheFarEdgeIsClippedAndCannotBePickedFromTheNextLevel(int level)
     {
-        const int level = 68;
         var session = Session.AtLevel(level, slot: 1);
         var engine = session.Engine;
         var here = engine.Root.Find($"Level_{level}")!;
@@ -39,5 +40,31 @@ public sealed class FishCrossingTests
         engine.Camera.Object.Position = engine.Camera.Object.Position with { X = next.Position.X, Y = next.Position.Y };
         var pixel = engine.Camera.WorldToScreen(fish.Position);
         Assert.Null(engine.Physics.Cast(pixel, Layer.Item, within: next));
+    }
+
+    /// <summary>
+    /// A fish that no rule takes goes back to where it was caught, not to where the finger let it go, and swims from
+    /// there out past the far edge, facing its way.
+    /// </summary>
+    [Theory]
+    [InlineData(68)]
+    [InlineData(69)]
+    public void ARefusedFishGoesBackToWhereItWasCaughtAndSwimsOut(int level)
+    {
+        var session = Session.AtLevel(level);
+        var fish = session.Engine.Root.Find($"Level_{level}")!.Find("school")!.Children[1];
+        Assert.True(session.WaitFor(() => fish.IsShown && Math.Abs(fish.Position.X) < 2, seconds: 20));
+
+        session.Play("press item1");
+        var caught = fish.Position;
+        session.Play("move 200,1100 0.4", "release");
+        session.Step();
+
+        Assert.InRange(Vector3.Distance(fish.Position, caught), 0, 0.2f);
+        float startX = fish.LocalPosition.X, facing = fish.LocalScale.X;
+        Assert.Equal(startX < 0 ? 1 : -1, facing);
+        // Just before the end of that one swim it is nearly ten units past the far edge, out of sight.
+        session.Wait(4.9f);
+        Assert.Equal(startX < 0 ? 19 : -19, fish.LocalPosition.X, 1f);
     }
 }

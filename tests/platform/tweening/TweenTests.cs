@@ -79,6 +79,47 @@ public sealed class TweenTests : Stage
     }
 
     [Fact]
+    public void AWorldMoveStartedAfterALocalOneHasTheLastWordWhileBothRun()
+    {
+        var parent = Build("{at: [3, -2], children: {child: {at: [0, 0]}}}");
+        var child = parent.Find("child")!;
+        child.LocalMoveXTo(0.5f, 0.3f).Linear();
+        child.MoveTo(new Vector3(10, 5, 0), 1).Linear();
+        var seen = new List<Vector3>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Step();
+            seen.Add(child.Position);
+        }
+        // The newer move reads its start after the older one's first step, and from there it alone moves the thing: in a
+        // straight line at an even pace, with no kink when the older one ends.
+        var goal = new Vector3(10, 5, 0);
+        var way = Vector3.Normalize(goal - seen[0]);
+        Assert.All(seen, at => Assert.Equal(0, Vector3.Cross(at - seen[0], way).Length(), 1e-3));
+        float pace = Vector3.Distance(seen[0], seen[1]);
+        Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.Equal(pace, Vector3.Distance(pair.First, pair.Second), 1e-3));
+        Assert.Equal(new Vector3(10, 5, 0), seen[^1]);
+    }
+
+    [Fact]
+    public void ATweenOutlivesTheRoutineThatStartedIt()
+    {
+        var probe = thing.Require<Probe>();
+        IEnumerable<Wait> Steps()
+        {
+            thing.MoveXTo(6, 1).Linear().OnComplete(() => Diary.Add("done"));
+            yield return Wait.Seconds(5);
+            Diary.Add("the routine went on");
+        }
+        probe.RunByName(Steps());
+        Step(15);
+        probe.StopAll();
+        Step(60);
+        AssertAt(6, 0);
+        Expect("done");
+    }
+
+    [Fact]
     public void TweensGoOnWhileHiddenAndEndSilentlyWithTheirObject()
     {
         thing.MoveXTo(6, 1).Linear().OnComplete(() => Diary.Add("done"));

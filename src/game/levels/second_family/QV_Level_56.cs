@@ -3,7 +3,7 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A man floats up through the clouds in his hot-air balloon. A drumstick keeps him busy a while; a bottle of fizz he
+/// A man floats up through the clouds in his hot-air balloon. A string of sausages keeps him busy a while; a bottle of fizz he
 /// opens with a pop, the cork goes through the envelope, and the clouds stop, then rush past as he drops to a meadow.
 /// </summary>
 public sealed class QV_Level_56 : QV_LevelBase_Expand
@@ -99,7 +99,7 @@ public sealed class QV_Level_56 : QV_LevelBase_Expand
         moveSpeed = Stopped;
         yield return Seconds(1);
 
-        // The skeleton's own drumstick floats up off the rim as this one goes.
+        // The skeleton's own sausages take over on the rim, and rattle there all the way down.
         Item(Meat).Hide();
         moveSpeed = Plunging;
         manTag.Loop(Man.Plunge);

@@ -13,7 +13,7 @@ public sealed class QV_Level_67 : QV_LevelBase_Expand
     private const int Slope = 0;
     private const int PlainSlope = 0, HoleInIt = 1, IceOnIt = 2;
     private const float Forming = 2, Poll = 0.2f;
-    private enum Woman { Run, IntoHole, Death }
+    private enum Woman { Run, IntoHole, Death, RunWaving, RunShowingOff }
     private enum Hole { BeingDug, Dug }
     private enum Ice { BeingPoured, Frozen }
     private enum Sound { Crash, Skid, Pour, Whoa, Ski, Yelp, Dig, Tumble }
@@ -23,6 +23,7 @@ public sealed class QV_Level_67 : QV_LevelBase_Expand
     private bool changing;
     private bool couldInter_main = true;
     private int slopeIndex = PlainSlope;
+    private int plainRuns;
 
     protected override void OnStart()
     {
@@ -85,7 +86,7 @@ public sealed class QV_Level_67 : QV_LevelBase_Expand
                 case PlainSlope:
                     PlaySoundInvoke(Sound.Ski, 0.7f);
                     PlaySoundInvoke(Sound.Ski, 2);
-                    womanTag.Play(Woman.Run);
+                    womanTag.Play(NextPlainRun());
                     yield return Seconds(2);
                     couldInter_main = true;
                     yield return Seconds(1);
@@ -97,6 +98,14 @@ public sealed class QV_Level_67 : QV_LevelBase_Expand
             }
         }
     }
+
+    /// <summary>Her plain run, with a little showing off on some of them so that no two in a row look alike.</summary>
+    private Woman NextPlainRun() => (plainRuns++ % 3) switch
+    {
+        0 => Woman.Run,
+        1 => Woman.RunWaving,
+        _ => Woman.RunShowingOff,
+    };
 
     private void Dig() => Restart(DigIE());
 

@@ -10,7 +10,7 @@ public sealed class Level_70Tests
 {
     private readonly Session session = Session.AtLevel(70);
 
-    private Skeleton Woman => AllController.Instance.CurrentLevel!.Object.Find("woman")!.Require<Skeleton>();
+    private Skeleton Woman => AllController.Instance.CurrentLevel!.Object.Find("farmer")!.Require<Skeleton>();
 
     /// <summary>
     /// Beans two seconds into her tune: the tune's own end comes before the chain's stop, and reopens her to the radio.

@@ -11,6 +11,7 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
     private const int Radio = 0, Beans = 1, Scraps = 2;
     private const int PigTarget = 0, WomanTarget = 1;
     private const float InFront = -3;
+    private static readonly Vector3 RadioAtHerFeet = new(-0.3f, -0.6f, 0);
     private enum Woman { Idle, Listen, Struck, Dead, Alarmed }
     private enum Pig { Content, Frenzy, Idle, Eat, Full }
     private enum Feed { BeansIn, BeansHeap, ScrapsIn, ScrapsHeap, ScrapsDone, BeansScatter }
@@ -92,6 +93,14 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
         Whistle();
     }
 
+    /// <summary>Stopped mid-tune, she lets the radio fall at her feet rather than have it vanish from her hand.</summary>
+    private void DropRadioIfDancing()
+    {
+        if (Item(Radio).Active) return;
+        Item(Radio).Position = woman.Position + RadioAtHerFeet;
+        Item(Radio).Show();
+    }
+
     private IEnumerable<Wait> EatingLittleFeedIE()
     {
         PlaySoundInvoke(Sound.Pour);
@@ -131,6 +140,7 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
         Stop(nameof(ListenMusicIE));
         // A tune that ended before this stop has opened her again, and the radio would take her out of the chain.
         couldInter_woman = false;
+        DropRadioIfDancing();
         woman.Animate(() => woman.LocalPosition.Z, z => woman.LocalPosition = woman.LocalPosition with { Z = z }, InFront, 0);
         womanTag.Loop(Woman.Alarmed);
         pigTag.Play(Pig.Frenzy).TimeScale = 2;

@@ -3,8 +3,8 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// An angler on a river jetty, and three fish that swim past under it. Hand him the trout or the minnow and he throws
-/// it back; hand him the eel, which crackles as it swims, and it knocks him off the jetty.
+/// An angler on a canal pontoon, and three fish that swim past under it. Hand her the trout or the minnow and she throws
+/// it back; hand her the eel, which crackles as it swims, and it knocks her off the pontoon.
 /// </summary>
 public sealed class QV_Level_68 : FishCrossingLevel
 {

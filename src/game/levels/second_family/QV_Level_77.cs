@@ -69,6 +69,7 @@ public sealed class QV_Level_77 : QV_LevelBase_Expand, ISpineAnimationEvent
 
         // Leaned back against the trunk; it breathes again only after a drop that goes nowhere.
         RestoreItem(Rake);
+        QV_BreatheEffectRemove(Item(Rake));
         manTag.Loop(Man.Idle);
         couldInter_man = true;
     }

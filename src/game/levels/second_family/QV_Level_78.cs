@@ -3,8 +3,9 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// The mayor launches the new ship at the yard. The ceremonial ribbon is elastic and flings the scissors back at her;
-/// the bottle of fizz will not break on the steel bow, and the second swing sends it up and back down on her head.
+/// The mayor launches the new ship at the yard, under its anchor. The ceremonial ribbon is elastic and flings the
+/// scissors back onto their cushion; the bottle of fizz will not break on the steel bow, and her second, harder swing
+/// jars the anchor loose.
 /// </summary>
 public sealed class QV_Level_78 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
@@ -93,7 +94,7 @@ public sealed class QV_Level_78 : QV_LevelBase_Expand, ISpineAnimationEvent
         QV_BreatheEffectRemove(Item(Scissors));
     }
 
-    /// <summary>Two swings at the bow; the bottle comes down on her head at three seconds.</summary>
+    /// <summary>Two swings at the bow; the anchor comes down on her at three seconds.</summary>
     private IEnumerable<Wait> DeathIE()
     {
         ShowBloodEffect(BloodAfter);

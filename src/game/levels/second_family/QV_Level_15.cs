@@ -2,7 +2,10 @@ using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>A diver photographs a reef. Two of its fish only puzzle him; the third bites, and the shark smells it.</summary>
+/// <summary>
+/// A diver photographs a reef. Two of its fish only puzzle him; the third bites, the shark smells it, and spits him out
+/// so rattled that he faints to the sand.
+/// </summary>
 public sealed class QV_Level_15 : QV_LevelBase_Expand
 {
     private const int Biter = 0;

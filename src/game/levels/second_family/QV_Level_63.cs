@@ -12,7 +12,7 @@ public sealed class QV_Level_63 : QV_LevelBase_Expand
     private const int TrashCan = 0, Skate = 1;
     private const int LeftStop = 0, MiddleStop = 1, RightStop = 2;
     private const float WalkSpeed = 1.5f, ArrivedWithin = 0.1f, FallReach = 2;
-    private const float TrashCanY = -3.4f, TrashCanZ = 0;
+    private const float TrashCanY = -3.9f, TrashCanZ = 0;
     private enum Man { Smoke, Fall, Death, Walk }
     [PlayedBy(nameof(liftTag))] private enum Hoist { Unused, Rest, Move }
     private enum Fan { Spin }

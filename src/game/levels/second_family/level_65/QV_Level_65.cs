@@ -15,6 +15,9 @@ public sealed class QV_Level_65 : QV_LevelBase_Expand
     private const float TripleSpeed = 3, NurseAtBedX = 2.6f, NurseGoneX = 9;
     // When the handset that he puts down mid-call lands back on the cabinet.
     private const float HandsetHomeSeconds = 0.45f;
+    // Blown up and off the bed, he is in front of the blanket and falls in front of the bed.
+    private const int OutOfBed = 5;
+    private const string Afloat = "afloat";
     private enum Man { Call, Idle, StartReading, Reading, Death, Phone, HangUpAndCall }
     private enum Nurse { AtBed, WalkIn, WalkOut }
     private enum Infusion { Dry, Empty, Drip }
@@ -38,6 +41,10 @@ public sealed class QV_Level_65 : QV_LevelBase_Expand
         manTag.Loop(Man.Idle);
         nurseTag.Loop(Nurse.WalkIn);
         infusionTag.Play(Infusion.Drip, DripTrack).Completed += Event_End_Death;
+        manTag.Skeleton.Event += (_, name) =>
+        {
+            if (name == Afloat) manTag.Skeleton.Order = OutOfBed;
+        };
     }
 
     /// <summary>Rung by the drip's own clip; a man with his nose in a book no longer hears it.</summary>

@@ -3,9 +3,9 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A man sits out on the big limb of the garden oak, trimming twigs with his saw or whittling with his knife. Put the
-/// hive box on the shed roof under him and the bees come up: with the saw he saws through the limb he sits on, with the
-/// knife he swats himself off it and hangs from a twig that will not hold him.
+/// A man up a ladder against the garden oak trims a twig with his saw, or whittles with his knife. Put the hive box on
+/// the shed roof and the bees come for him: with the saw he slashes through his own ladder's rail, with the knife he
+/// kicks the ladder away and hangs from the twig until it snaps.
 /// </summary>
 public sealed class QV_Level_76 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
@@ -79,7 +79,7 @@ public sealed class QV_Level_76 : QV_LevelBase_Expand, ISpineAnimationEvent
         QV_BreatheEffectAdd(Item(Saw));
     }
 
-    /// <summary>The hive box goes down on the shed roof under his limb, and stays there humming.</summary>
+    /// <summary>The hive box goes down on the shed roof, and stays there humming.</summary>
     private IEnumerable<Wait> DeathIE()
     {
         bool saw = _useObj == HoldsSaw;

@@ -42,7 +42,8 @@ public sealed class QV_Level_31 : QV_LevelBase_Expand
     {
         Item(RedDye).Require<Renderer>().Order = 3;
         yield return Run(GlideForSkip(Item(RedDye), Target(ManTarget)));
-        Item(RedDye).Hide();
+        // Home unseen, behind the pail that pours over him, where the emptied pail is thrown down again.
+        Item(RedDye).Position = Home(RedDye);
         Death();
     }
 

@@ -3,15 +3,15 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A window cleaner on a cradle hung from two ropes, a storey above the pavement. Her coffee waits on a sill; so do a
-/// pair of scissors. Give her the coffee and she takes a sip; put the scissors to the right-hand rope and they snip it
-/// through, and the cradle lets her down the quick way, then follows her.
+/// A window cleaner on a cradle hung from two ropes, a storey above the pavement. Her coffee waits on a sill; a pair of
+/// scissors lies by the kerb. Give her the coffee and she takes a sip; put the scissors to the right-hand rope, and the
+/// neighbour at the open window beside it snips it through, and the cradle lets her down the quick way, then follows her.
 /// </summary>
 public sealed class QV_Level_73 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
     private const int Coffee = 0, Scissors = 1;
     private const int RopeTarget = 0;
-    private enum Woman { Idle, Drink, Death, Dead }
+    private enum Woman { Idle, Drink, Death, Dead, Refuse }
     [PlayedBy(nameof(scissorsTag))]
     private enum ScissorsClip { Snip }
     private enum Sound { Snip, Sip, Crash, Creak, Fall }
@@ -38,9 +38,18 @@ public sealed class QV_Level_73 : QV_LevelBase_Expand, ISpineAnimationEvent
             DestroyGuideObj();
             Death();
         }
-        else HighlightHeldItem();
+        else
+        {
+            HighlightHeldItem();
+            if (couldInter_woman && !deathAction && WasOffered(currentItemHoldOnTrans)) Restart(RefuseIE());
+        }
         ReturnHeldItem();
     }
+
+    /// <summary>A drop that went nowhere, but near her or her rope, where she can see it.</summary>
+    private bool WasOffered(SceneObject? item) =>
+        item != null && Enumerable.Range(0, 2).Any(target =>
+            item.Position.FlatDistanceTo(Target(target).Position) < item_canDown_range[target]);
 
     /// <summary>Every event of the scene's skeletons is the cradle creaking on its ropes.</summary>
     public void PlayEvent(int index) => PlaySoundInvoke(Sound.Creak);
@@ -49,8 +58,17 @@ public sealed class QV_Level_73 : QV_LevelBase_Expand, ISpineAnimationEvent
 
     private void Death() => Restart(DeathIE());
 
+    /// <summary>Not up here, thank you: she shakes her head and goes back to the window.</summary>
+    private IEnumerable<Wait> RefuseIE()
+    {
+        womanTag.Play(Woman.Refuse);
+        yield return Seconds(1.3f);
+        womanTag.Loop(Woman.Idle);
+    }
+
     private IEnumerable<Wait> DrinkIE()
     {
+        Stop(nameof(RefuseIE));
         PlaySoundInvoke(Sound.Sip);
         couldInter_woman = false;
         Item(Coffee).Hide();
@@ -62,7 +80,10 @@ public sealed class QV_Level_73 : QV_LevelBase_Expand, ISpineAnimationEvent
         QV_BreatheEffectAdd(Item(Coffee));
     }
 
-    /// <summary>The scissors cut the rope through; the cradle swings down on the other, throws her off, and follows.</summary>
+    /// <summary>
+    /// A hand from the open window takes the scissors and cuts the rope through; the cradle swings down on the other,
+    /// throws her off, and follows.
+    /// </summary>
     private IEnumerable<Wait> DeathIE()
     {
         PlaySoundInvoke(Sound.Snip);
@@ -70,6 +91,8 @@ public sealed class QV_Level_73 : QV_LevelBase_Expand, ISpineAnimationEvent
         PlaySoundInvoke(Sound.Crash, 6);
         couldInter_woman = false;
         deathAction = true;
+        // A head-shake still running would put her back to work once the rope had gone.
+        Stop(nameof(RefuseIE));
         Item(Scissors).Hide();
         scissorsTag.Loop(ScissorsClip.Snip);
         yield return Seconds(1);

@@ -4,9 +4,9 @@ using Mishap.Platform.Skeletons;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A man fishes from the river bank under the power line, and a perch noses about the shallows. A worm thrown in is
-/// eaten free; a worm put on his hook is the bite he has waited all morning for, and he heaves the catch up high,
-/// rod and all, into the cable. The woodpecker only drums on the willow.
+/// A woman fishes from the river bank at dusk under the power line, and a perch noses about the shallows. A worm thrown
+/// in is eaten free; a worm put on her hook is the bite she has waited all evening for, and she heaves the catch up
+/// high, rod and all, into the cable. The woodpecker only drums on the birch.
 /// </summary>
 public sealed class QV_Level_80 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
@@ -130,7 +130,7 @@ public sealed class QV_Level_80 : QV_LevelBase_Expand, ISpineAnimationEvent
 
     private SceneObject AnyRoad() => fishRoads[Engine.Dice.Range(0, fishRoads.Count)];
 
-    /// <summary>A worm on the hook rides the end of his line wherever the rod takes it.</summary>
+    /// <summary>A worm on the hook rides the end of her line wherever the rod takes it.</summary>
     private void BaitFollow()
     {
         if (!_baitFollowBool) return;
@@ -139,7 +139,7 @@ public sealed class QV_Level_80 : QV_LevelBase_Expand, ISpineAnimationEvent
         bait.Rotation = hookSkeleton.SlotRotation(HookSlot) + baitOffset_rotate.Z;
     }
 
-    /// <summary>The woodpecker drums on the willow for two seconds and flies back to its post.</summary>
+    /// <summary>The woodpecker drums on the birch for two seconds and flies back to its bough.</summary>
     private IEnumerable<Wait> BirdAttackTreeIE()
     {
         PlaySoundInvoke(Sound.Drum, 2);
@@ -160,7 +160,7 @@ public sealed class QV_Level_80 : QV_LevelBase_Expand, ISpineAnimationEvent
         SetTouchable(bird, true);
     }
 
-    /// <summary>The perch takes the hooked worm: he feels the bite, heaves it up over his head, and the rod meets the cable.</summary>
+    /// <summary>The perch takes the hooked worm: she feels the bite, heaves it up over her head, and the rod meets the cable.</summary>
     private IEnumerable<Wait> DeathIE()
     {
         PlaySoundInvoke(Sound.Heave, 1.5f);

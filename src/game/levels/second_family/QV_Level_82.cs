@@ -3,8 +3,8 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A groaning zombie lumberjack sits out on a limb of the dead oak in the churchyard. The knife only scratches the
-/// bark; the saw goes through the limb, on the trunk's side of him.
+/// A groaning zombie lumberjack stands by the dead oak in the churchyard. The knife only scratches the bark; the saw
+/// goes through the trunk, and the oak comes down his way.
 /// </summary>
 public sealed class QV_Level_82 : QV_LevelBase_Expand
 {
@@ -60,7 +60,7 @@ public sealed class QV_Level_82 : QV_LevelBase_Expand
 
     private void UseSaw() => Restart(UseSawIE());
 
-    /// <summary>He scrapes at the limb with the little knife, gets nowhere, and drops it back down.</summary>
+    /// <summary>He scrapes at the trunk with the little knife, gets nowhere, and tosses it back into the grass.</summary>
     private IEnumerable<Wait> UseKnifeIE()
     {
         PlaySoundInvoke(Sound.Scrape, 0.5f);
@@ -75,7 +75,7 @@ public sealed class QV_Level_82 : QV_LevelBase_Expand
         QV_BreatheEffectAdd(Item(Knife));
     }
 
-    /// <summary>The saw bites through the limb between him and the trunk, and down they both come.</summary>
+    /// <summary>The saw bites through the trunk, and the oak falls on the one standing beside it.</summary>
     private IEnumerable<Wait> UseSawIE()
     {
         PlaySoundInvoke(Sound.Sawing, 1);

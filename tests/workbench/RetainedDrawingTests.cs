@@ -52,7 +52,7 @@ public sealed class RetainedDrawingTests : IDisposable
 
         session.ArriveAt(level, slot);
         session.Play(Take.Named(engine.Resources, Take.FileOfLevel(level), Take.Win));
-        session.Wait(6);
+        session.Wait(9);
 
         Assert.Empty(faults);
         Assert.True(compared > 100);

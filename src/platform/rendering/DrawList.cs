@@ -11,6 +11,7 @@ internal sealed class DrawList
     private readonly List<Mask> pushed = [];
     private Area view;
     private int firstSeen;
+    private StillLayer? still;
 
     public IReadOnlyList<Entry> Entries => sorted;
 
@@ -24,13 +25,41 @@ internal sealed class DrawList
 
     /// <summary>
     /// Draws all that is gathered, but for what lies behind a cover over the whole view; on a canvas that keeps its
-    /// pixels, only where something has changed since the painter's last frame.
+    /// pixels, only where something has changed since the painter's last frame, with what lies behind a see-through
+    /// cover kept as a picture of its own.
     /// </summary>
     public void Draw(Painter painter)
     {
         var memory = painter.Retained;
-        memory?.Plan(sorted, firstSeen, painter);
-        for (int i = firstSeen; i < sorted.Count; i++)
+        int veil = memory == null ? -1 : sorted.FindLastIndex(Veils);
+        if (veil <= firstSeen)
+        {
+            still?.Release();
+            memory?.Plan(sorted, firstSeen, sorted.Count, painter);
+            DrawRange(painter, firstSeen, sorted.Count);
+            memory?.End();
+            return;
+        }
+
+        still ??= new StillLayer();
+        var screen = painter.Canvas;
+        var behind = still.Begin(screen, memory!.Background, out var onto);
+        var before = painter.Redirect(onto, behind);
+        behind.Plan(sorted, firstSeen, veil, painter);
+        DrawRange(painter, firstSeen, veil);
+        behind.End();
+        painter.Redirect(before.Canvas, before.Memory);
+
+        memory.Plan(sorted, veil, sorted.Count, painter, still);
+        still.Show(screen);
+        DrawRange(painter, veil, sorted.Count);
+        memory.End();
+    }
+
+    private void DrawRange(Painter painter, int first, int end)
+    {
+        var memory = painter.Retained;
+        for (int i = first; i < end; i++)
         {
             var entry = sorted[i];
             var renderer = entry.Renderer!;
@@ -43,7 +72,6 @@ internal sealed class DrawList
             memory?.Record(renderer, painter.Reached);
         }
         Unwind(painter, 0);
-        memory?.End();
     }
 
     /// <summary>What <see cref="Draw"/> would draw, in its order, clipped to the view and to masks that are not holes.</summary>
@@ -69,6 +97,12 @@ internal sealed class DrawList
         }
         return clip;
     }
+
+    private bool Veils(Entry entry) =>
+        entry is { Renderer: { Veil: true } renderer, Setting: { Mask: null } setting }
+        && renderer.Tint.A * setting.Opacity > 0
+        && setting.Place.M12 == 0 && setting.Place.M21 == 0
+        && renderer.Bounds.Transformed(setting.Place).Covers(view);
 
     private bool HidesTheView(Entry entry) =>
         entry is { Renderer: { Opaque: true } renderer, Setting: { Mask: null, Opacity: >= 1 } setting }

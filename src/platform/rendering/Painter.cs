@@ -59,6 +59,15 @@ public sealed class Painter(bool keepsImages = true) : IDisposable
         else (Retained ??= new RetainedFrame()).Begin(canvas, retains.Value, background);
     }
 
+    /// <summary>Draws on another canvas of the same size, with a memory of its own; a second call with what it gave goes back.</summary>
+    internal (SKCanvas Canvas, RetainedFrame? Memory) Redirect(SKCanvas target, RetainedFrame? memory)
+    {
+        var before = (Canvas, Retained);
+        (canvas, Retained) = (target, memory);
+        canvasMatrix = target.TotalMatrix.ToMatrix();
+        return before;
+    }
+
     /// <summary>Where drawing in the call would reach, in pixels, without drawing anything. Null if it would draw nothing.</summary>
     public Area? Survey<T>(T job, Action<Painter, T> draw)
     {

@@ -21,6 +21,12 @@ public abstract class Renderer : Component
     /// <summary>Hides all that lies behind its bounds while it is shown whole: nothing there is drawn.</summary>
     [SceneData] public bool Opaque { get; set; }
 
+    /// <summary>
+    /// A see-through cover: while it is shown over the whole view, what lies behind it is kept as one picture and drawn
+    /// again only where it changes, however much moves in front.
+    /// </summary>
+    [SceneData] public bool Veil { get; set; }
+
     [SceneData]
     public float Alpha
     {

@@ -32,6 +32,9 @@ public sealed class RetainedFrame
     private Matrix3x2 lastView;
     private bool drawsAll;
 
+    /// <summary>What the canvas is cleared to where it is drawn afresh.</summary>
+    internal SKColor Background => background;
+
     /// <summary>The rectangles of this frame that are drawn afresh, or null when all of it is.</summary>
     public IReadOnlyList<SKRectI>? Changed => drawsAll ? null : changed;
 
@@ -43,16 +46,20 @@ public sealed class RetainedFrame
         canvasBox = box;
     }
 
-    /// <summary>Works out what must be drawn again, and limits the canvas to it. Entries from the first one seen.</summary>
-    internal void Plan(IReadOnlyList<DrawList.Entry> entries, int first, Painter painter)
+    /// <summary>
+    /// Works out what must be drawn again, and limits the canvas to it: entries from the first one seen to before the end,
+    /// and where the picture of what lies behind them changed.
+    /// </summary>
+    internal void Plan(IReadOnlyList<DrawList.Entry> entries, int first, int end, Painter painter, StillLayer? behind = null)
     {
         next.Clear();
         changed.Clear();
-        drawsAll = last.Count == 0 || painter.View != lastView;
+        drawsAll = last.Count == 0 || painter.View != lastView || behind is { Changed: null };
         lastView = painter.View;
+        foreach (var rectangle in behind?.Changed ?? []) Add(rectangle);
 
         int lastOrder = -1;
-        for (int i = first; i < entries.Count; i++)
+        for (int i = first; i < end; i++)
         {
             var entry = entries[i];
             var renderer = entry.Renderer!;

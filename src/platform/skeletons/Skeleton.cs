@@ -138,6 +138,9 @@ public class Skeleton : Renderer, IAnimated
     protected internal override bool MayShowIn(Area view, Matrix3x2 place) =>
         Puppet.Extent.Transformed(Mirror * place).Overlaps(view);
 
+    protected internal override int Look =>
+        Puppet.Signature() is { } posed ? HashCode.Combine(posed, ScaleX) : base.Look;
+
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint) =>
         Puppet.Draw(painter, Mirror * place, tint);
 

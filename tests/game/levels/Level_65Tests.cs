@@ -19,15 +19,17 @@ public sealed class Level_65Tests
     }
 
     [Fact]
-    public void APhoneCallThatEndsDuringTheNursesCallDoesNotGetTheReaderUp()
+    public void ANursesCallCutsAPhoneCallShortAndTheBookAfterItKeepsHimReading()
     {
         var session = Session.AtLevel(65);
         var man = session.Engine.Root.Find("man")!.Require<Skeleton>();
         session.Play("wait 0.8", "drag item0 target0 0.2", "until routine CallNurseIE");
-        // The phone gives him back a moment before the call does: the book then lands in that gap.
+        // He hangs up to ring: the phone is in his hand until it lands back on the cabinet, and the call is over.
+        session.Play("expect item0 hidden", "wait 0.5", "expect item0 visible");
         session.Play("until animation idle");
         session.Play("drag item1 target0 0.1", "until routine UseBookIE");
-        session.Wait(3);
+        // Nothing left over from the phone call or the nurse's call gets him up again.
+        session.Wait(2.5f);
         Assert.Equal("reading", man.CurrentClip);
         session.Play("drag item0 target0 0.2");
         Assert.Equal(1, session.Count("routine", "UsePhoneIE"));

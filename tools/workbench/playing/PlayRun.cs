@@ -21,8 +21,8 @@ internal sealed class PlayRun(PlayRequest request)
     /// <summary>How long the death figure may take to come for a soul that has been handed over.</summary>
     private const float ReaperPatience = 20;
 
-    /// <summary>The length of the figure's gathering clip, which a film shows to its end.</summary>
-    private const float GatherSeconds = 1.8f;
+    /// <summary>The figure's gathering clip and the soul's flight after it, which a film shows to their end.</summary>
+    private const float GatherSeconds = 3;
 
     private const string Gathering = "juhun";
 

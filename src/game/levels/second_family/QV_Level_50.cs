@@ -3,7 +3,7 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// An angler naps under an old oak that a beaver has gnawed to a waist. The beaver breaks its teeth on the axe;
+/// An angler naps under a poplar that a beaver has gnawed to a waist. The beaver breaks its teeth on the axe;
 /// the woodpecker finishes the job.
 /// </summary>
 public sealed class QV_Level_50 : QV_LevelBase_Expand

@@ -3,7 +3,7 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A naturalist studies the piranha he has caught, in a tank at his jungle camp. The torch only makes it lunge at
+/// A naturalist studies the piranha he has caught, in a tank at his jungle field station. The torch only makes it lunge at
 /// the glass, and it spits a banana skin back at him; laid at his feet, the skin sends him head first into the tank.
 /// </summary>
 public sealed class QV_Level_53 : QV_LevelBase_Expand

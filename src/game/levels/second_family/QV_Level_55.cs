@@ -3,8 +3,9 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A camper toasts a marshmallow at her fire while a squirrel watches from a stump. An acorn in her hair brings
-/// the squirrel up after it, and in her panic she backs into the fire; the flames flare and the tent catches too.
+/// On a city roof terrace at dusk a woman toasts a marshmallow over a fire bowl while a squirrel watches from the cool
+/// box. An acorn in her hair brings the squirrel up after it, and in her panic she backs into the fire; the flames flare
+/// and the armchair beside it catches too.
 /// </summary>
 public sealed class QV_Level_55 : QV_LevelBase_Expand
 {

@@ -99,12 +99,13 @@ public sealed class QV_Level_60 : QV_LevelBase_Expand
         yield return Seconds(BoxSeconds);
 
         dialogTag.DestroyAllAnimation();
+        // He has set the parcel down at his feet: it stays there, whatever happens next.
+        Item(Box).Show();
         if (deathAction)
         {
             Death();
             yield break;
         }
-        Item(Box).Show();
         couldInter_man = true;
         RunByName(IdleLoopIE());
         QV_BreatheEffectAdd(Item(Box));

@@ -20,7 +20,7 @@ public sealed class QV_Level_63 : QV_LevelBase_Expand
 
     [SceneData] private SceneObject man = null!;
     [SceneData] private QV_Tag manTag = null!, fanTag = null!, liftTag = null!;
-    [SceneData] private SceneObject targetGuideObj = null!;
+    [SceneData] private SceneObject targetGuideObj = null!, binShadow = null!;
 
     // The stops suit this stockroom: the lift's square, the fan, and the loading door.
     private readonly float[] manPosX = [-2.0f, 0.6f, 2.9f];
@@ -45,6 +45,8 @@ public sealed class QV_Level_63 : QV_LevelBase_Expand
     {
         base.OnFrame();
         MoveAi();
+        // The bin casts its shadow on the floor only while it stands there.
+        binShadow.Active = currentItemHoldOnTrans != Item(TrashCan);
     }
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(TrashCan), targetGuideObj, 0, -0.5f);

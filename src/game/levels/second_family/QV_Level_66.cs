@@ -12,6 +12,9 @@ public sealed class QV_Level_66 : ScrollingLevel, ISpineAnimationEvent
     public const string RedFruit = "RedFruit", YellowFruit = "YellowFruit";
     private const int ManTarget = 0;
     private const float ReachOfHisHands = 3, RedSpeed = 3, DeathCreepSpeed = 2;
+    // Once he is over on the belt he lies on the fruit riding there, not under it.
+    private const int OnTheBelt = 7;
+    private const string GoesOver = "over";
     private static readonly Vector2 GuideOffset = new(0, -0.5f);
     private enum Man { Idle, RedFruit, YellowFruit }
     private enum Sound { Press, Yum, Mmm, Ooh, Rustle, Squeak, Munch }
@@ -43,6 +46,10 @@ public sealed class QV_Level_66 : ScrollingLevel, ISpineAnimationEvent
     {
         RegisterFruit();
         base.OnStart();
+        manTag.Skeleton.Event += (_, name) =>
+        {
+            if (name == GoesOver) manTag.Skeleton.Order = OnTheBelt;
+        };
     }
 
     protected override void OnFrame()

@@ -19,6 +19,7 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
 
     [SceneData] private SceneObject woman = null!;
     [SceneData] private QV_Tag womanTag = null!, pigTag = null!, feedTag = null!;
+    [SceneData] private SceneObject emptySack = null!, emptyBucket = null!;
 
     private bool couldInter_woman = true, couldInter_pig = true;
     private SceneObject? womanLoopAudio;
@@ -114,6 +115,7 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
         yield return Seconds(0.93f);
 
         pigTag.Loop(Pig.Content);
+        emptyBucket.Show();
         feedTag.Play(Feed.ScrapsDone);
         yield return Seconds(0);
 
@@ -130,6 +132,8 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
         PlaySoundInvoke(Sound.Wallop, 8);
         foreach (float at in (float[])[1, 2.5f, 4, 5.5f, 7, 8.5f, 10]) PlaySoundInvoke(Sound.Oink, at);
         Item(Beans).Hide();
+        // Scraps cut short are put down as they are: the beans' clip has no bucket in it.
+        if (!Item(Scraps).Active) emptyBucket.Show();
         feedTag.Play(Feed.BeansIn);
         yield return Seconds(0.33f);
 
@@ -141,6 +145,7 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
         // A tune that ended before this stop has opened her again, and the radio would take her out of the chain.
         couldInter_woman = false;
         DropRadioIfDancing();
+        emptySack.Show();
         woman.Animate(() => woman.LocalPosition.Z, z => woman.LocalPosition = woman.LocalPosition with { Z = z }, InFront, 0);
         womanTag.Loop(Woman.Alarmed);
         pigTag.Play(Pig.Frenzy).TimeScale = 2;

@@ -7,6 +7,12 @@ internal sealed class FilledShape : Shape
 {
     private const int GradientWeight = 12;
 
+    /// <summary>
+    /// Below this opacity an edge's steps are fainter than anti-aliasing's own error would be seen, and a plain fill is
+    /// drawn without it: the turning rays behind every prize fill twice as fast.
+    /// </summary>
+    private const float FaintAlpha = 0.15f;
+
     private readonly SKPath path;
     private readonly Colour colour;
     private readonly SKShader? gradient;
@@ -24,7 +30,7 @@ internal sealed class FilledShape : Shape
     {
         scratch.Color = colour.ToSkia();
         if (gradient != null) scratch.Shader = gradient;
-        canvas.DrawPath(path, scratch);
+        Fill(canvas, scratch, colour);
         if (gradient != null) scratch.Shader = null;
     }
 
@@ -32,10 +38,23 @@ internal sealed class FilledShape : Shape
     public bool TryDrawTinted(SKCanvas canvas, SKPaint scratch, Colour tint)
     {
         if (gradient != null) return false;
-        scratch.Color = (colour * tint).ToSkia();
-        canvas.DrawPath(path, scratch);
+        var tinted = colour * tint;
+        scratch.Color = tinted.ToSkia();
+        Fill(canvas, scratch, tinted);
         return true;
     }
 
     public override SKPath Silhouette() => path;
+
+    private void Fill(SKCanvas canvas, SKPaint scratch, Colour drawn)
+    {
+        if (gradient != null || drawn.A >= FaintAlpha)
+        {
+            canvas.DrawPath(path, scratch);
+            return;
+        }
+        scratch.IsAntialias = false;
+        canvas.DrawPath(path, scratch);
+        scratch.IsAntialias = true;
+    }
 }

@@ -131,6 +131,9 @@ public sealed class Puppet
         if (fades) target.Pop();
     }
 
+    /// <summary>Equal in two frames where <see cref="Draw"/> would draw the same; null while effects or streams run.</summary>
+    public int? Signature() => effects.IsIdle ? painter.Signature() : null;
+
     /// <summary>Tells what <see cref="Draw"/> would draw.</summary>
     internal void Survey(Surveyor surveyor, Matrix3x2 place, float alpha)
     {

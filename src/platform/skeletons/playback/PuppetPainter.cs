@@ -52,6 +52,47 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
         }
     }
 
+    /// <summary>
+    /// Stands for all that <see cref="Draw"/> would draw: equal from one frame to the next, the same pixels would be drawn.
+    /// Null while something is drawn from the clock.
+    /// </summary>
+    public int? Signature()
+    {
+        swatches.Refresh();
+        var hash = new HashCode();
+        for (int index = 0; index < rig.PartCount; index++)
+        {
+            if (!IsDrawn(index)) continue;
+            var bone = rig.Bones[index];
+            if (bone.Stream != null) return null;
+            ref readonly var state = ref posture[index];
+            hash.Add(index);
+            hash.Add(state.Place);
+            hash.Add(state.Space);
+            hash.Add(state.Root);
+            hash.Add(state.Joint);
+            hash.Add(state.End);
+            hash.Add(state.Tint);
+            hash.Add(SpriteOf(index));
+            hash.Add(posture.Sample(index, Channel.Layer).Number);
+            hash.Add(posture.Sample(index, Channel.Scale).Pair);
+            if (bone.Tube is { } tube)
+            {
+                hash.Add(posture.Sample(index, Channel.Bend).Number);
+                hash.Add(posture.Place(tube.From));
+                hash.Add(posture[tube.To].Place);
+            }
+            if (nested[index] is { } inner)
+            {
+                if (inner.Signature() is not { } innerLook) return null;
+                hash.Add(innerLook);
+            }
+        }
+        hash.Add(Cut);
+        for (int swatch = rig.PartCount; swatch < rig.Cut; swatch++) hash.Add(swatches[swatch]);
+        return hash.ToHashCode();
+    }
+
     public void Survey(Surveyor surveyor, Matrix3x2 place, float alpha)
     {
         int count = Sort();

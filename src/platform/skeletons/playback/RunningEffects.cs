@@ -7,6 +7,8 @@ internal sealed class RunningEffects(Posture posture, int seed)
 {
     private readonly List<Running> running = [];
 
+    public bool IsIdle => running.Count == 0;
+
     public void Start(EffectCue cue, TrackEntry entry)
     {
         if (cue.IsBlood && BloodVariant.IsBloodless(entry.Name)) return;

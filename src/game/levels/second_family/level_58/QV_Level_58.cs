@@ -4,7 +4,7 @@ using Mishap.Platform.Skeletons;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A banana trader putters across a hot sea in his little motorboat, a crate of bananas at his side and a magnifier in
+/// A banana trader putters across a hot sea in his little motorboat, a crate of bananas at his side and a reading glass in
 /// his hand. Under his own nose the glass only scorches the bench; held up to the sun, it sets the whole boat alight.
 /// </summary>
 public sealed class QV_Level_58 : ScrollingLevel

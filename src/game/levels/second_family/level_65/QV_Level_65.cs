@@ -13,7 +13,9 @@ public sealed class QV_Level_65 : QV_LevelBase_Expand
     private const int ManTarget = 0;
     private const int DripTrack = 1, DryTrack = 2, EmptyTrack = 0;
     private const float TripleSpeed = 3, NurseAtBedX = 2.6f, NurseGoneX = 9;
-    private enum Man { Call, Idle, StartReading, Reading, Death, Phone }
+    // When the handset that he puts down mid-call lands back on the cabinet.
+    private const float HandsetHomeSeconds = 0.45f;
+    private enum Man { Call, Idle, StartReading, Reading, Death, Phone, HangUpAndCall }
     private enum Nurse { AtBed, WalkIn, WalkOut }
     private enum Infusion { Dry, Empty, Drip }
     private enum Sound { Phone, Death, Book, Call }
@@ -23,6 +25,7 @@ public sealed class QV_Level_65 : QV_LevelBase_Expand
 
     private QV_Tag manTag = null!, nurseTag = null!, infusionTag = null!;
     private bool couldInter_man = true, deathAction, deathStarted;
+    private Routine? phoneCall;
 
     protected override void OnStart()
     {
@@ -72,7 +75,7 @@ public sealed class QV_Level_65 : QV_LevelBase_Expand
         ReturnHeldItem();
     }
 
-    private void UsePhone() => Restart(UsePhoneIE());
+    private void UsePhone() => phoneCall = Restart(UsePhoneIE());
 
     private void UseBook() => Restart(UseBookIE());
 
@@ -85,7 +88,14 @@ public sealed class QV_Level_65 : QV_LevelBase_Expand
     private IEnumerable<Wait> CallNurseIE()
     {
         PlaySoundInvoke(Sound.Call, 1);
-        manTag.Play(Man.Call);
+        // The drip reminds him in the middle of a phone call: he hangs up to ring, and the phone is back at once.
+        bool hangsUp = phoneCall is { IsRunning: true };
+        if (hangsUp)
+        {
+            Stop(nameof(UsePhoneIE));
+            RunByName(HangUpIE());
+        }
+        manTag.Play(hangsUp ? Man.HangUpAndCall : Man.Call);
         couldInter_man = false;
         yield return Seconds(2.86f);
 
@@ -123,6 +133,14 @@ public sealed class QV_Level_65 : QV_LevelBase_Expand
             couldInter_man = true;
             manTag.Loop(Man.Idle);
         }
+        Item(Phone).Active = true;
+        QV_BreatheEffectAdd(Item(Phone));
+    }
+
+    private IEnumerable<Wait> HangUpIE()
+    {
+        yield return Seconds(HandsetHomeSeconds);
+
         Item(Phone).Active = true;
         QV_BreatheEffectAdd(Item(Phone));
     }

@@ -3,9 +3,10 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A window cleaner on a cradle hung from two ropes, a storey above the pavement. Her coffee waits on a sill; a pair of
-/// scissors lies by the kerb. Give her the coffee and she takes a sip; put the scissors to the right-hand rope, and the
-/// neighbour at the open window beside it snips it through, and the cradle lets her down the quick way, then follows her.
+/// A window cleaner on a cradle hung from two ropes, a storey above the pavement, and a neighbour at her open window who
+/// glares at the rope scraping past her flowers. The coffee on a sill is for the cleaner: she takes a sip. Put the
+/// scissors to the right-hand rope, and the neighbour snips it through, and the cradle lets the cleaner down the quick
+/// way, then follows her.
 /// </summary>
 public sealed class QV_Level_73 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
@@ -14,9 +15,10 @@ public sealed class QV_Level_73 : QV_LevelBase_Expand, ISpineAnimationEvent
     private enum Woman { Idle, Drink, Death, Dead, Refuse }
     [PlayedBy(nameof(scissorsTag))]
     private enum ScissorsClip { Snip }
+    private enum Neighbour { Watch, OhNo }
     private enum Sound { Snip, Sip, Crash, Creak, Fall }
 
-    [SceneData] private QV_Tag womanTag = null!, scissorsTag = null!;
+    [SceneData] private QV_Tag womanTag = null!, scissorsTag = null!, neighbourTag = null!;
 
     private bool couldInter_woman = true, deathAction;
 
@@ -24,6 +26,7 @@ public sealed class QV_Level_73 : QV_LevelBase_Expand, ISpineAnimationEvent
     {
         base.OnStart();
         womanTag.Loop(Woman.Idle);
+        neighbourTag.Loop(Neighbour.Watch);
         scissorsTag.DestroyAllAnimation();
     }
 
@@ -100,6 +103,7 @@ public sealed class QV_Level_73 : QV_LevelBase_Expand, ISpineAnimationEvent
         couldInter_woman = false;
         scissorsTag.DestroyAllAnimation();
         womanTag.Play(Woman.Death);
+        neighbourTag.Play(Neighbour.OhNo);
         yield return Seconds(6.1f);
         womanTag.Loop(Woman.Dead);
         HandOverSoul(delay: 0.5f);

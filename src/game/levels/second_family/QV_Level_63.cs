@@ -13,7 +13,7 @@ public sealed class QV_Level_63 : QV_LevelBase_Expand
     private const int LeftStop = 0, MiddleStop = 1, RightStop = 2;
     private const float WalkSpeed = 1.5f, ArrivedWithin = 0.1f, FallReach = 2;
     private const float TrashCanY = -3.9f, TrashCanZ = 0;
-    private enum Man { Smoke, Fall, Death, Walk }
+    private enum Man { Smoke, Fall, Death, Walk, SmokeWishing }
     [PlayedBy(nameof(liftTag))] private enum Hoist { Unused, Rest, Move }
     private enum Fan { Spin }
     private enum Sound { Fall, LiftBell }
@@ -97,7 +97,8 @@ public sealed class QV_Level_63 : QV_LevelBase_Expand
             case MiddleStop:
                 SetTouchable(Item(TrashCan), false);
                 moveAiBool = couldInter_man = false;
-                manTag.Play(Man.Smoke);
+                // Under the fan there is no bin to hand, and he wishes for one.
+                manTag.Play(Man.SmokeWishing);
                 yield return Seconds(3.33f);
 
                 couldInter_man = true;

@@ -34,11 +34,11 @@ public sealed class HiddenToolTests
         Assert.True(least > shown * 0.98f, $"it never shrank below its own size (smallest {least} against {shown})");
     }
 
-    /// <summary>The hive box is set down on the shed roof at its own place in the level, whichever slot the level is in.</summary>
+    /// <summary>The hive box is set down on the crates at its own place in the level, whichever slot the level is in.</summary>
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void TheHiveStaysOnTheShedRoofOutOfReach(int slot)
+    public void TheHiveStaysOnTheCratesOutOfReach(int slot)
     {
         var session = Session.AtLevel(76, slot);
         var hive = AllController.Instance.CurrentLevel!.Object.Find("hive")!;

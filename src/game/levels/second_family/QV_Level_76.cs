@@ -3,16 +3,16 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A man up a ladder against the garden oak trims a twig with his saw, or whittles with his knife. Put the hive box on
-/// the shed roof and the bees come for him: with the saw he slashes through his own ladder's rail, with the knife he
+/// A man up a ladder against an old apple tree trims a twig with his saw, or whittles with his knife. Put the hive box
+/// on the stacked crates and the bees come for him: with the saw he slashes through his own ladder's rail, with the knife he
 /// kicks the ladder away and hangs from the twig until it snaps.
 /// </summary>
 public sealed class QV_Level_76 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
     private const int Hive = 0, Saw = 1, Knife = 2;
-    private const int ManTarget = 0, ShedTarget = 1;
+    private const int ManTarget = 0, CratesTarget = 1;
     private const int HoldsSaw = 1, HoldsKnife = 2;
-    private static readonly Vector3 OnTheShedRoof = new(-4.33f, 0.03f, 1);
+    private static readonly Vector3 OnTheCrates = new(-4.33f, 0.03f, 1);
     private enum Man { IdleSaw, IdleKnife, KnifeHangs, KnifeFalls, SawCuts, SawFalls, KnifeSees, SawSees }
     private enum Sound { Crack, Landing, Swarm, Stroke, Whittle }
 
@@ -28,7 +28,7 @@ public sealed class QV_Level_76 : QV_LevelBase_Expand, ISpineAnimationEvent
         Item(Saw).Hide();
     }
 
-    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Hive), Target(ShedTarget));
+    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Hive), Target(CratesTarget));
 
     protected override void HandleTouchOrMouseOver()
     {
@@ -79,7 +79,7 @@ public sealed class QV_Level_76 : QV_LevelBase_Expand, ISpineAnimationEvent
         QV_BreatheEffectAdd(Item(Saw));
     }
 
-    /// <summary>The hive box goes down on the shed roof, and stays there humming.</summary>
+    /// <summary>The hive box goes down on top of the crates, and stays there humming.</summary>
     private IEnumerable<Wait> DeathIE()
     {
         bool saw = _useObj == HoldsSaw;
@@ -87,7 +87,7 @@ public sealed class QV_Level_76 : QV_LevelBase_Expand, ISpineAnimationEvent
         PlaySoundInvoke(Sound.Crack, 5.5f);
         PlaySoundInvoke(Sound.Landing, 6.5f);
         deathAction = true;
-        Item(Hive).LocalPosition = OnTheShedRoof;
+        Item(Hive).LocalPosition = OnTheCrates;
         SetTouchable(Item(Hive), false);
         QV_BreatheEffectRemove(Item(Hive));
         ShowBloodEffect(6.5f);

@@ -4,7 +4,8 @@ namespace Mishap.Game.Levels;
 
 /// <summary>
 /// A man's kite is stuck on the bare, cracked limb of the old tree at the end of his garden. The rake only shakes
-/// leaves down on him; fetch him the ladder and he climbs up and swings out along the limb to get it.
+/// leaves down on him; fetch him the ladder and it knocks the rake flat, he swings out along the limb for the kite, and
+/// when the limb gives way he lands on the rake.
 /// </summary>
 public sealed class QV_Level_77 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
@@ -12,7 +13,7 @@ public sealed class QV_Level_77 : QV_LevelBase_Expand, ISpineAnimationEvent
     private const int TreeTarget = 0;
     private const float AttackSeconds = 1.33f, DeathSeconds = 7;
     private enum Man { Idle, AttackTree, Death }
-    private enum Sound { Landing, Whack, Snap, Rung }
+    private enum Sound { Smack, Whack, Snap, Rung }
 
     [SceneData] private QV_Tag manTag = null!;
 
@@ -74,11 +75,11 @@ public sealed class QV_Level_77 : QV_LevelBase_Expand, ISpineAnimationEvent
         couldInter_man = true;
     }
 
-    /// <summary>Up the ladder and out along the limb, which cracks at five seconds; he lands at six.</summary>
+    /// <summary>Up the ladder and out along the limb, which cracks at five seconds; the rake gets him at six.</summary>
     private IEnumerable<Wait> DeathIE()
     {
         PlaySoundInvoke(Sound.Snap, 5);
-        PlaySoundInvoke(Sound.Landing, 6);
+        PlaySoundInvoke(Sound.Smack, 6);
         deathAction = true;
         Stop(nameof(AttackTreeIE));
         manTag.Play(Man.Death);

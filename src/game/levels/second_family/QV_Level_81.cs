@@ -3,9 +3,8 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// An old harbour captain keeps watch from the quay over an iron-hulled ship in the bay. Hand him the pistol and it
-/// turns out to be a flag gun; hand him the cannon and he fires the ship a salute, which rings off her armour plate
-/// and comes straight back.
+/// An old harbour captain keeps watch from the quay over a ship in the bay. Hand him the pistol and it turns out to
+/// be a flag gun; hand him the cannon and he fires the ship a salute, standing just where the recoil sends it rolling.
 /// </summary>
 public sealed class QV_Level_81 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
@@ -13,7 +12,7 @@ public sealed class QV_Level_81 : QV_LevelBase_Expand, ISpineAnimationEvent
     private const int CaptainTarget = 0;
     private enum Main { Idle, PopFlag, Chuckle, Salute }
     private enum Ship { Ride }
-    private enum Sound { Boom, Pop, Bonk, Ricochet, Creak }
+    private enum Sound { Boom, Pop, Bonk, Rumble, Creak }
 
     [SceneData] private SceneObject main = null!, ship = null!, mAuxObj = null!;
 
@@ -56,11 +55,11 @@ public sealed class QV_Level_81 : QV_LevelBase_Expand, ISpineAnimationEvent
 
     private void UseGun() => Restart(UseGunIE());
 
-    /// <summary>He lights the cannon for a salute; the ball rings off the ship's plating and flies back at him.</summary>
+    /// <summary>He lights the cannon for a salute; the shot goes out to sea and the cannon comes rolling back over him.</summary>
     private IEnumerable<Wait> UseCannonIE()
     {
         PlaySoundInvoke(Sound.Boom, 0.5f);
-        PlaySoundInvoke(Sound.Ricochet, 1.2f);
+        PlaySoundInvoke(Sound.Rumble, 1.2f);
         PlaySoundInvoke(Sound.Bonk, 1.2f);
         couldInter_man = false;
         mainTag.Play(Main.Salute);

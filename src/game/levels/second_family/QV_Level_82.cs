@@ -3,8 +3,8 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A groaning zombie lumberjack stands by the dead oak in the churchyard. The knife only scratches the bark; the saw
-/// goes through the trunk, and the oak comes down his way.
+/// A groaning zombie lumberjack, just out of his grave, stands by the dead oak in the churchyard. The knife only
+/// scratches the bark; the saw goes through the trunk, and the falling oak bowls him back into his grave.
 /// </summary>
 public sealed class QV_Level_82 : QV_LevelBase_Expand
 {

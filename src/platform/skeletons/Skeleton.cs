@@ -103,7 +103,9 @@ public class Skeleton : Renderer, IAnimated
     /// <summary>The sprite that a prop or bone shows, when it is in sight.</summary>
     public Sprite? ShownSprite(string part) => Object.IsShown && Visible && Tint.A > 0 ? Puppet.ShownSprite(part) : null;
 
-    public bool HasPart(string part) => Data.Rig.Find(part) is { } bone && bone != Bone.World;
+    /// <summary>False too for a skeleton whose data did not load: its loader has said why, with file and line.</summary>
+    public bool HasPart(string part) =>
+        (Data as SkeletonData)?.Rig.Find(part) is { } bone && bone != Bone.World;
 
     public Vector3 SlotPosition(string name) => Object.ToWorld(new Vector3(Slot(name).Translation, 0));
 

@@ -100,6 +100,13 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void ASkeletonWhoseDataDidNotLoadHasNoParts()
+    {
+        // Its loader has already said why, with file and line; what asks after its props must not fail on top of that.
+        Assert.False(new Skeleton().HasPart("cup"));
+    }
+
+    [Fact]
     public void ATimeScaleRaisedInMidClipSpeedsOnlyWhatIsLeft()
     {
         var stage = new Stage(Cart);

@@ -106,6 +106,9 @@ public sealed class QV_Level_80 : QV_LevelBase_Expand, ISpineAnimationEvent
     }
 
     /// <summary>The perch noses from one spot of the shallows to the next, and goes for a worm wherever it is.</summary>
+    /// <summary>One step of the perch's swim at the level's own pace.</summary>
+    public void FishAi() => SingleFishAI(fishSpeed);
+
     private void SingleFishAI(float speed)
     {
         var gap = _targetTrans.Position - fish.Position;

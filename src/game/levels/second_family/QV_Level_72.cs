@@ -10,7 +10,7 @@ namespace Mishap.Game.Levels;
 public sealed class QV_Level_72 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
     private const int Bell = 0, PaperBall = 1;
-    private const float DoorX = 6.6f, DashSeconds = 3;
+    private const float DoorX = 10, DashSeconds = 3;
     private enum Woman { Idle, Throw, Dash, LeapUp }
     private enum Man { Stir, Yawn, Doze, Toppled, Startled }
     private enum RecessBell { Rest, Ring }

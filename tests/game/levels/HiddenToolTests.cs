@@ -1,4 +1,3 @@
-using Mishap.Game.LevelScene;
 using Mishap.Platform.Scene;
 using Mishap.Workbench.Playing;
 
@@ -16,7 +15,7 @@ public sealed class HiddenToolTests
     public void TheToolHiddenAtStartUpBreathesAboutItsOwnSize(int level, string tool, string swap)
     {
         var session = Session.AtLevel(level);
-        var hidden = AllController.Instance.CurrentLevel!.Object.Find(tool)!;
+        var hidden = session.InLevel(tool);
         float shown = hidden.LocalScale.X;
         Assert.False(hidden.IsShown);
 
@@ -41,7 +40,7 @@ public sealed class HiddenToolTests
     public void TheHiveStaysOnTheCratesOutOfReach(int slot)
     {
         var session = Session.AtLevel(76, slot);
-        var hive = AllController.Instance.CurrentLevel!.Object.Find("hive")!;
+        var hive = session.InLevel("hive");
         session.Play("wait 0.5", "drag item0 target1", "wait 2", "drag item0 target0", "until soul");
 
         Assert.Equal(new Vector3(-4.33f, 0.03f, 1), hive.LocalPosition);

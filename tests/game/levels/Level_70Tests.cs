@@ -1,5 +1,4 @@
 using Mishap.Game;
-using Mishap.Game.LevelScene;
 using Mishap.Platform.Scene;
 using Mishap.Platform.Skeletons;
 using Mishap.Workbench.Playing;
@@ -10,7 +9,7 @@ public sealed class Level_70Tests
 {
     private readonly Session session = Session.AtLevel(70);
 
-    private Skeleton Woman => AllController.Instance.CurrentLevel!.Object.Find("farmer")!.Require<Skeleton>();
+    private Skeleton Woman => session.InLevel("farmer").Require<Skeleton>();
 
     /// <summary>
     /// Beans two seconds into her tune: the tune's own end comes before the chain's stop, and reopens her to the radio.
@@ -28,6 +27,6 @@ public sealed class Level_70Tests
         Assert.Equal("rammed", Woman.Current(0)?.Name);
         session.Play("until soul", "wait 1");
         Assert.Equal("dead_in_the_mud", Woman.Current(0)?.Name);
-        Assert.True(AllController.Instance.CurrentLevel!.Object.Find("radio")!.Active, "the radio is back on its barrel");
+        Assert.True(session.InLevel("radio").Active, "the radio is back on its barrel");
     }
 }

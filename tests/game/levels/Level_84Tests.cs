@@ -1,4 +1,3 @@
-using Mishap.Game.LevelScene;
 using Mishap.Platform.Scene;
 using Mishap.Platform.Skeletons;
 using Mishap.Workbench.Playing;
@@ -9,7 +8,7 @@ public sealed class Level_84Tests
 {
     private readonly Session session = Session.AtLevel(84);
 
-    private Skeleton Penguin => AllController.Instance.CurrentLevel!.Object.Find("penguin")!.Require<Skeleton>();
+    private Skeleton Penguin => session.InLevel("penguin").Require<Skeleton>();
 
     /// <summary>
     /// The penguin has no clip of its own until the keeper's first clap: it stands drawn as it was built, and then it

@@ -1,4 +1,3 @@
-using Mishap.Game.LevelScene;
 using Mishap.Platform.Scene;
 using Mishap.Workbench.Playing;
 
@@ -17,7 +16,7 @@ public sealed class ReactionsThatLeaveTheItemStillTests
     public void TheItemIsStillAfterItsReactionUntilADropThatGoesNowhere(int level, string item, string use, string routine, string nowhere)
     {
         var session = Session.AtLevel(level);
-        var thing = session.Engine.Root.FirstBelow<LevelBase>()!.Object.Find(item)!;
+        var thing = session.InLevel(item);
         session.Play("wait 0.5", use, $"until routine {routine}", $"until {item} visible");
         Assert.False(Pulses(session, thing), $"{item} pulses after its reaction");
 

@@ -111,6 +111,11 @@ public sealed class Session
 
     public int Count(string kind, string? name = null) => events.Count(happened => happened.Is(kind, name));
 
+    /// <summary>An object of the level being played, by its name.</summary>
+    public SceneObject InLevel(string name) =>
+        AllController.Instance.CurrentLevel?.Object.Find(name)
+        ?? throw new InvalidOperationException($"the level being played has no object '{name}'");
+
     public void Step()
     {
         MakeStep();

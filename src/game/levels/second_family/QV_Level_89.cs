@@ -1,4 +1,5 @@
 using Mishap.Game.LevelScene;
+using Mishap.Platform.Effects;
 
 namespace Mishap.Game.Levels;
 
@@ -16,6 +17,9 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
     private enum Sound { Poof, Thud, Pop, Rise, Spell, Daisies, BunnyEars }
 
     [SceneData] private SceneObject leftMan = null!, rightMan = null!;
+
+    /// <summary>The sparkle with which the book he puts down flies back to its shelf.</summary>
+    [SceneData] private Particles bookSparkle = null!;
 
     private QV_Tag leftManTag = null!, rightManTag = null!;
     private bool couldInter_leftMan = true, couldInter_rightMan = true, deathAction;
@@ -43,14 +47,12 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
         {
             ReadFrom(1);
             Item(FlowerBook).Hide();
-            Item(RabbitBook).Show();
-            QV_BreatheEffectAdd(Item(RabbitBook));
+            BackToShelf(RabbitBook);
         }
         else if (BehaviorStr == "1_0" && canRead)
         {
             ReadFrom(2);
-            Item(FlowerBook).Show();
-            QV_BreatheEffectAdd(Item(FlowerBook));
+            BackToShelf(FlowerBook);
             Item(RabbitBook).Hide();
         }
         else if (BehaviorStr == "2_0" && canRead)
@@ -81,11 +83,21 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
     {
         deathAction = true;
         ReadFrom(3);
+        BackToShelf(Item(FlowerBook).Active ? RabbitBook : FlowerBook);
         Item(FlowerBook).Show();
         Item(RabbitBook).Show();
         Item(FeatherBook).Hide();
         QV_BreatheEffectAdd(Item(FlowerBook));
         QV_BreatheEffectAdd(Item(RabbitBook));
+    }
+
+    /// <summary>He is a magician: the book he had flies back to its shelf in a sparkle.</summary>
+    private void BackToShelf(int book)
+    {
+        Item(book).Show();
+        QV_BreatheEffectAdd(Item(book));
+        bookSparkle.Object.Position = Item(book).Position;
+        bookSparkle.Play();
     }
 
     /// <summary>One reading of the spell in the book he holds, and the volunteer's turn, over and over.</summary>

@@ -1,4 +1,5 @@
 using Mishap.Game.LevelScene;
+using Mishap.Platform.Effects;
 
 namespace Mishap.Game.Levels;
 
@@ -23,6 +24,9 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
     [SceneData] private SceneObject man = null!, cleanRobot = null!, electric = null!, cup = null!;
     [SceneData] private List<SceneObject> robotRoads = [];
     [SceneData] private float robotMoveSpeed = 2;
+
+    /// <summary>The puff of dust in which the robot sucks up the paper ball.</summary>
+    [SceneData] private Particles slurp = null!;
 
     private QV_Tag manTag = null!, cleanRobotTag = null!, electricTag = null!, cupTag = null!;
     private bool couldInter_man = true, deathAction, _couldHitChair;
@@ -118,6 +122,7 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
             if (_couldHitChair) HitChair();
             else
             {
+                SuckUp(Item(PaperBall));
                 Item(PaperBall).Position = Home(PaperBall);
                 SetTouchable(Item(PaperBall), true);
                 couldInter_man = true;
@@ -129,6 +134,12 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
 
     /// <summary>One robot step at its usual speed.</summary>
     private void CleanRobotAi() => SingleRobotAI(robotMoveSpeed);
+
+    private void SuckUp(SceneObject ball)
+    {
+        slurp.Object.Position = ball.Position;
+        slurp.Play();
+    }
 
     private SceneObject RandomRoadPoint() => robotRoads[Engine.Dice.Range(0, robotRoads.Count)];
 
@@ -160,6 +171,7 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
     {
         PlaySoundInvoke(Sound.Bump);
         manTag.Play(Man.Knocked);
+        SuckUp(Item(PaperBall));
         Item(PaperBall).Hide();
         yield return Seconds(0.66f);
         manTag.Loop(Man.Typing);

@@ -2,47 +2,75 @@ using Mishap.Game.LevelScene;
 
 namespace Mishap.Game.Levels;
 
-/// <summary>A man whistles in an empty room, and the anvil dropped on him flattens him. Tell this level's own story here.</summary>
+/// <summary>
+/// A wire walker takes her bows high over the ring, with no net below. Toss her the lemonade and she sips, burps and
+/// wobbles, and drops the bottle home. Toss her the juggler's torch and she twirls it under her own feet: the old hemp
+/// wire smoulders while she plays to the crowd, catches, sags, and parts.
+/// </summary>
 public sealed class QV_Level_99 : QV_LevelBase_Expand
 {
-    private const int Anvil = 0;
-    private const int ManTarget = 0;
-    private enum Man { Idle, Death }
-    private enum Sound { Whoosh, Clang }
+    private const int Lemonade = 0, Torch = 1;
+    private const int WalkerTarget = 0;
+    private enum Walker { Idle, Drink, Death }
+    private enum Sound { WireParts, Slurp, WireCatches, WireSags }
 
-    [SceneData] private QV_Tag manTag = null!;
+    [SceneData] private QV_Tag walkerTag = null!;
+
+    private bool couldInter_main = true, deathAction;
 
     protected override void OnStart()
     {
         base.OnStart();
-        manTag.Loop(Man.Idle);
+        walkerTag.Loop(Walker.Idle);
     }
 
-    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Anvil), Target(ManTarget));
+    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Torch), Target(WalkerTarget));
 
     protected override void HandleTouchOrMouseOver()
     {
         base.HandleTouchOrMouseOver();
-        if (BehaviorStr == "0_0" && !IsDying) Restart(DeathIE());
-        HighlightHeldItem();
+        if (BehaviorStr == "0_0" && !deathAction && couldInter_main) Drink();
+        else if (BehaviorStr == "1_0" && !deathAction && couldInter_main)
+        {
+            DestroyGuideObj();
+            Death();
+        }
+        else HighlightHeldItem();
         ReturnHeldItem();
     }
 
-    protected override IEnumerable<Wait> WaitPlaySkipProcess()
+    private void Drink() => Restart(DrinkIE());
+
+    private void Death() => Restart(DeathIE());
+
+    /// <summary>A swig, a burp that nearly has her off, and the bottle dropped back onto its stand.</summary>
+    private IEnumerable<Wait> DrinkIE()
     {
-        yield return Run(GlideForSkip(Item(Anvil), Target(ManTarget)));
-        Restart(DeathIE());
+        PlaySoundInvoke(Sound.Slurp, 0.5f);
+        couldInter_main = false;
+        Item(Lemonade).Hide();
+        walkerTag.Play(Walker.Drink);
+        yield return Seconds(2.66f);
+        couldInter_main = true;
+        Item(Lemonade).Show();
+        walkerTag.Loop(Walker.Idle);
+        QV_BreatheEffectAdd(Item(Lemonade));
     }
 
+    /// <summary>
+    /// Four quiet seconds of showing off while the wire smoulders at her feet; then it catches, sags under her, and
+    /// parts, and the ring is a long way down.
+    /// </summary>
     private IEnumerable<Wait> DeathIE()
     {
-        DestroyGuideObj();
-        // The skeleton's own anvil appears where this one was let go.
-        Item(Anvil).Hide();
-        manTag.Play(Man.Death);
-        PlaySoundInvoke(Sound.Whoosh);
-        PlaySoundInvoke(Sound.Clang, 0.55f);
-        yield return Seconds(2);
+        PlaySoundInvoke(Sound.WireCatches, 4);
+        PlaySoundInvoke(Sound.WireSags, 5);
+        PlaySoundInvoke(Sound.WireParts, 7);
+        couldInter_main = false;
+        deathAction = true;
+        Item(Torch).Hide();
+        walkerTag.Play(Walker.Death);
+        yield return Seconds(8.33f);
         HandOverSoul(delay: 0.5f);
     }
 }

@@ -11,17 +11,17 @@ public sealed class QV_Level_99 : QV_LevelBase_Expand
 {
     private const int Lemonade = 0, Torch = 1;
     private const int WalkerTarget = 0;
-    private enum Walker { Idle, Drink, Death }
+    private enum Main { Idle, Drink, Death }
     private enum Sound { WireParts, Slurp, WireCatches, WireSags }
 
-    [SceneData] private QV_Tag walkerTag = null!;
+    [SceneData] private QV_Tag mainTag = null!;
 
     private bool couldInter_main = true, deathAction;
 
     protected override void OnStart()
     {
         base.OnStart();
-        walkerTag.Loop(Walker.Idle);
+        mainTag.Loop(Main.Idle);
     }
 
     protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Torch), Target(WalkerTarget));
@@ -49,11 +49,11 @@ public sealed class QV_Level_99 : QV_LevelBase_Expand
         PlaySoundInvoke(Sound.Slurp, 0.5f);
         couldInter_main = false;
         Item(Lemonade).Hide();
-        walkerTag.Play(Walker.Drink);
+        mainTag.Play(Main.Drink);
         yield return Seconds(2.66f);
         couldInter_main = true;
         Item(Lemonade).Show();
-        walkerTag.Loop(Walker.Idle);
+        mainTag.Loop(Main.Idle);
         QV_BreatheEffectAdd(Item(Lemonade));
     }
 
@@ -69,7 +69,7 @@ public sealed class QV_Level_99 : QV_LevelBase_Expand
         couldInter_main = false;
         deathAction = true;
         Item(Torch).Hide();
-        walkerTag.Play(Walker.Death);
+        mainTag.Play(Main.Death);
         yield return Seconds(8.33f);
         HandOverSoul(delay: 0.5f);
     }

@@ -12,7 +12,7 @@ public sealed class QV_Level_43 : QV_LevelBase_Expand
     private const int BoxTarget = 1;
     private const int Light = 1, Heavy = 2;
     // She opens the level on the bridge, on her way over to the belt; after a trip she comes back from off the far bank.
-    private const float Waiting = -6.6f, FarSide = -9, MidBridge = -4, Loading = 0, BoxStart = 4.49f, BoxStop = 1.68f;
+    private const float Waiting = -5.6f, FarSide = -9, MidBridge = -4, Loading = 0, BoxStart = 4.49f, BoxStop = 1.68f;
     private const float CreakVolume = 0.7f;
     private static readonly Vector3 OnTheBox = new(0, 1.35f, 0), FacingBack = new(-1, 1, 1);
     private enum Woman { Lift, LiftHeavy, RefuseCola, RefuseBread, Fall, Carry, CarryHeavy, Walk, Wait }

@@ -1,12 +1,13 @@
 using Mishap.Game.LevelScene;
+using Mishap.Platform.Effects;
 
 namespace Mishap.Game.Levels;
 
 /// <summary>
 /// A potion maker doses his brewing flask from three droppers, one after another, picking the next at random, and
-/// after every dose turns to the wall shelf for a cup from his tea urn without taking his eyes off the flask. Hand him a
-/// dropper and he doses with that one instead. Swap the urn with the jar of stone-draught from the end of the bench,
-/// and the next cup he pours himself is not tea.
+/// after every dose washes his hands at the jug on the wall shelf without taking his eyes off the flask. Hand him a
+/// dropper and he doses with that one instead. Swap the jug with the jar of stone-draught from the end of the bench,
+/// and the next time he washes, it sets on him.
 /// </summary>
 public sealed class QV_Level_88 : QV_LevelBase_Expand
 {
@@ -15,9 +16,10 @@ public sealed class QV_Level_88 : QV_LevelBase_Expand
     private const float SwapTime = 0.5f;
     private enum Man { Use1, Use2, Use3, Sip, Death, Hold1, Hold2, Hold3, Take1, Take2, Take3 }
     private enum Flask { Still1, Still2, Still3, React1, React2, React3 }
-    private enum Sound { Slurp, Stone, Drip }
+    private enum Sound { Splash, Stone, Drip }
 
     [SceneData] private QV_Tag manTag = null!, flaskTag = null!;
+    [SceneData] private List<Particles> swapSparkles = [];
 
     private bool couldInter_main = true, deathAction;
     private int playingDropperIndex = 1, fingerDropperIndex;
@@ -64,8 +66,8 @@ public sealed class QV_Level_88 : QV_LevelBase_Expand
     }
 
     /// <summary>
-    /// The urn and the jar trade places, both from where they stand. He is busy at the flask and never sees it; his cycle
-    /// runs on, and his next cup comes from the jar.
+    /// The jug and the jar trade places, both from where they stand. He is busy at the flask and never sees it; his cycle
+    /// runs on, and he next washes his hands at the jar.
     /// </summary>
     private void Death()
     {
@@ -75,6 +77,7 @@ public sealed class QV_Level_88 : QV_LevelBase_Expand
             SetTouchable(item, false);
             QV_BreatheEffectRemove(item);
         }
+        foreach (var sparkle in swapSparkles) sparkle.Play();
         Item(Urn).MoveTo(Target(UrnsPlace).Position, SwapTime);
         Item(Jar).MoveTo(Target(JarsPlace).Position, SwapTime);
     }
@@ -119,7 +122,7 @@ public sealed class QV_Level_88 : QV_LevelBase_Expand
             couldInter_main = false;
             manTag.Play(Man.Death);
             yield return Seconds(0.8f);
-            PlaySound(Sound.Slurp);
+            PlaySound(Sound.Splash);
             yield return Seconds(0.2f);
             PlaySound(Sound.Stone);
             yield return Seconds(2.2f);
@@ -129,7 +132,7 @@ public sealed class QV_Level_88 : QV_LevelBase_Expand
 
         manTag.Play(Man.Sip);
         yield return Seconds(0.8f);
-        PlaySound(Sound.Slurp);
+        PlaySound(Sound.Splash);
         yield return Seconds(0.7f);
         mainAiCoroutine = Run(MainAiIE(PlayNext(), true));
     }

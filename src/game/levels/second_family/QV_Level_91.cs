@@ -9,7 +9,7 @@ namespace Mishap.Game.Levels;
 public sealed class QV_Level_91 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
     private const int Dynamite = 0, Shovel = 1;
-    private const int ProspectorTarget = 0;
+    private const int WorkerTarget = 0;
     private enum Main { DigAtRock, Waiting, BlastBack }
     private enum Sound { Clank, Boom, Scrape, Hiss }
 
@@ -28,7 +28,7 @@ public sealed class QV_Level_91 : QV_LevelBase_Expand, ISpineAnimationEvent
         mainTag.Loop(Main.Waiting);
     }
 
-    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Dynamite), Target(ProspectorTarget));
+    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Dynamite), Target(WorkerTarget));
 
     protected override void HandleTouchOrMouseOver()
     {

@@ -4,8 +4,8 @@ using Mishap.Platform.Effects;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A stage magician reads one spell after another at his volunteer from the book in his hands, and undoes each with a
-/// second reading: the rabbit book gives him bunny ears, the flower book a crop of daisies. The feather book on the top
+/// A magician in his shop reads one spell after another at a customer from the book in his hands, and undoes each with
+/// a second reading: the rabbit book gives him bunny ears, the flower book a crop of daisies. The feather book on the top
 /// shelf makes a man as light as a feather, for exactly as long as the spell lasts.
 /// </summary>
 public sealed class QV_Level_89 : QV_LevelBase_Expand
@@ -62,7 +62,7 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
         }
         else if (BehaviorStr is "0_1" or "1_1" or "2_1" && couldInter_rightMan && !deathAction)
         {
-            // He is only the volunteer: he waves the book away.
+            // He came to watch, not to read: he waves the book away.
             rightManTag.Play(RightMan.NoThanks);
             HighlightHeldItem();
         }
@@ -116,7 +116,7 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
             useBookCoroutine = Run(UseBookIE(index));
             yield break;
         }
-        // The volunteer floats up off the boards; the magician's own picture of him goes on from here.
+        // The customer floats up off the floor; the magician's own picture of him goes on from here.
         PlaySoundInvoke(Sound.Poof);
         PlaySoundInvoke(Sound.Rise, 0.5f);
         PlaySoundInvoke(Sound.Pop, 1);

@@ -4,7 +4,7 @@ using Mishap.Platform.Effects;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A man types at his laptop in an attic office while a robot vacuum roams the floor, going after whatever lands there.
+/// A man types at his laptop in an office high up a tower while a robot vacuum roams the floor, going after whatever lands there.
 /// A paper ball only sends it off on an errand. A biscuit dropped by the desk's drawers sends it into the desk, and the
 /// coffee beside the laptop goes over the keyboard under his fingers.
 /// </summary>

@@ -3,13 +3,13 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A prospector in a red canyon, and a boulder across the mouth of her mine. The shovel only bends on it. The stick of
-/// dynamite she throws at it bounces straight back to her boots, and she is still waiting for the bang over there.
+/// A road worker in red-rock country, and a boulder fallen across her highway. The shovel only rings off it. The stick
+/// of dynamite she throws at it bounces straight back to her boots, and she is still waiting for the bang over there.
 /// </summary>
 public sealed class QV_Level_91 : QV_LevelBase_Expand, ISpineAnimationEvent
 {
     private const int Dynamite = 0, Shovel = 1;
-    private const int ProspectorTarget = 0;
+    private const int WorkerTarget = 0;
     private enum Main { DigAtRock, Waiting, BlastBack }
     private enum Sound { Clank, Boom, Scrape, Hiss }
 
@@ -28,7 +28,7 @@ public sealed class QV_Level_91 : QV_LevelBase_Expand, ISpineAnimationEvent
         mainTag.Loop(Main.Waiting);
     }
 
-    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Dynamite), Target(ProspectorTarget));
+    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Dynamite), Target(WorkerTarget));
 
     protected override void HandleTouchOrMouseOver()
     {

@@ -11,7 +11,8 @@ public sealed class QV_Level_43 : QV_LevelBase_Expand
     private const int Bread = 0, Cola = 1;
     private const int BoxTarget = 1;
     private const int Light = 1, Heavy = 2;
-    private const float FarSide = -9, MidBridge = -4, Loading = 0, BoxStart = 4.49f, BoxStop = 1.68f;
+    // She opens the level on the bridge, on her way over to the belt; after a trip she comes back from off the far bank.
+    private const float Waiting = -5.6f, FarSide = -9, MidBridge = -4, Loading = 0, BoxStart = 4.49f, BoxStop = 1.68f;
     private const float CreakVolume = 0.7f;
     private static readonly Vector3 OnTheBox = new(0, 1.35f, 0), FacingBack = new(-1, 1, 1);
     private enum Woman { Lift, LiftHeavy, RefuseCola, RefuseBread, Fall, Carry, CarryHeavy, Walk, Wait }
@@ -37,11 +38,11 @@ public sealed class QV_Level_43 : QV_LevelBase_Expand
     protected override void OnStart()
     {
         base.OnStart();
-        womanTag.Loop(Woman.Carry);
+        womanTag.Loop(Woman.Walk);
         boxTag.Play(Box.Dry);
         wheelAnima = wheelTag.Loop(Wheel.Roll);
         bridgeTag.Play(Bridge.Still);
-        woman.LocalPosition = new Vector3(-100);
+        woman.LocalPosition = new Vector3(Waiting, 0, 0);
         BoxMove();
         RepeatIdle(MainAI_Auto_IE);
     }
@@ -81,7 +82,7 @@ public sealed class QV_Level_43 : QV_LevelBase_Expand
     private IEnumerable<Wait> MainAI_Auto_IE()
     {
         couldInter_woman = false;
-        (woman.LocalScale, woman.LocalPosition) = (Vector3.One, new Vector3(FarSide, 0, 0));
+        woman.LocalScale = Vector3.One;
         womanTag.Loop(Woman.Walk);
         StartSteps();
         yield return NextFrame;

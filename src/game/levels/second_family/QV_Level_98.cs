@@ -3,9 +3,9 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A man sits in a sauna that will not get hot enough for him, with a jug of iced water at his elbow. Hand him the jug
-/// and he gulps it down and only shivers the more; tip it over the hot stones and the steam boils up until the dial
-/// bursts, he whistles like a kettle, and he keels off the bench.
+/// A man sweats happily in a sauna already near the red, with a jug of iced water at his elbow. Hand him the jug and he
+/// gulps it down and shivers blue for a moment; tip it over the hot stones and the steam boils up until the dial bursts,
+/// he whistles like a kettle, and he keels off the bench.
 /// </summary>
 public sealed class QV_Level_98 : QV_LevelBase_Expand
 {

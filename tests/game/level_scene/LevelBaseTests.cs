@@ -49,6 +49,21 @@ public sealed class LevelBaseTests
     }
 
     [Fact]
+    public void AHintOfAnItemHiddenAtTheTimeStillShowsItsGhostAtFullSize()
+    {
+        var session = Session.AtLevel(Chandelier);
+        var item = Level.itemTrans_canMove_list[0];
+        item.Hide();
+        AllController.Instance.TriggerShowSuccessful(true);
+        session.Wait(1);
+
+        var copy = Assert.Single(Level.Object.AllBelow<QV_GuideEffect>().Single().Object.Children, part => part.Name == "ghost")
+            .Children.Single();
+        Assert.True(copy.IsShown);
+        Assert.Equal(item.Scale, copy.Scale);
+    }
+
+    [Fact]
     public void DuringAChangeOfLevelsTheOldOneKeepsNeitherThePointerNorTheLoops()
     {
         var session = Session.AtLevel(Pool);

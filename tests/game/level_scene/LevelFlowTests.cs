@@ -26,6 +26,9 @@ public sealed class LevelFlowTests(PushoverLevels levels) : IClassFixture<Pushov
         var finished = visit.Level;
         visit.Director.MoveToNextLevel_New();
         visit.TimeUntil(() => visit.Director.GameState == StateType.Move);
+        // The next level has joined the state event while still off screen, so it hears the slide begin.
+        Assert.NotSame(finished, visit.Director.CurrentLevel);
+        Assert.Equal(StateType.Move, visit.Director.CurrentLevel!.gameState);
         Assert.Equal(1.6, visit.TimeUntil(() => visit.Director.GameState == StateType.Game), Slack);
         Assert.Equal(1, visit.TimeUntil(() => finished.IsDestroyed), Slack);
         Assert.Equal("LEVEL  2", visit.TextOf("LevelText"));

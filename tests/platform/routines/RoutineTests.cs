@@ -55,6 +55,21 @@ public sealed class RoutineTests : Stage
     }
 
     [Fact]
+    public void AKeptRoutineStopsThroughItsHandleAndStoppingAFinishedOneIsHarmless()
+    {
+        var kept = probe.RunByName(Tick("kept", 0));
+        var brief = probe.Run(Once());
+        Step();
+        kept.Stop();
+        brief.Stop();
+        kept.Stop();
+        probe.Run(Tick("fresh", 0));
+        Step(2);
+        Expect("kept 0", "once", "kept 1", "fresh 1", "fresh 2", "fresh 3");
+        Assert.False(kept.IsRunning || brief.IsRunning);
+    }
+
+    [Fact]
     public void HidingAnAncestorEndsRoutinesButDisablingTheComponentDoesNot()
     {
         probe.Run(Tick("t", 0));
@@ -85,6 +100,12 @@ public sealed class RoutineTests : Stage
             probe.Note($"{name} {Engine.Frame}");
             yield return Wait.Seconds(seconds);
         }
+    }
+
+    private IEnumerable<Wait> Once()
+    {
+        probe.Note("once");
+        yield break;
     }
 
     private IEnumerable<Wait> Quitter()

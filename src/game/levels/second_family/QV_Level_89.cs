@@ -5,16 +5,16 @@ namespace Mishap.Game.Levels;
 
 /// <summary>
 /// A magician in his shop reads one spell after another at a customer from the book in his hands, and undoes each with
-/// a second reading: the rabbit book gives him bunny ears, the flower book a crop of daisies. The feather book on the top
-/// shelf makes a man as light as a feather, for exactly as long as the spell lasts.
+/// a second reading: the rabbit book gives him bunny ears, the flower book a crop of daisies. The speed book on the top
+/// shelf makes a man run faster than he can stop, and the shop is small.
 /// </summary>
 public sealed class QV_Level_89 : QV_LevelBase_Expand
 {
-    private const int FlowerBook = 0, RabbitBook = 1, FeatherBook = 2;
+    private const int FlowerBook = 0, RabbitBook = 1, SpeedBook = 2;
     private const int MagicianTarget = 0, VolunteerTarget = 1;
-    private enum LeftMan { ReadyRabbit, ReadFlower, ReadRabbit, ReadFeather, ReadyFlower }
+    private enum LeftMan { ReadyRabbit, ReadFlower, ReadRabbit, ReadSpeed, ReadyFlower }
     private enum RightMan { Wait, NoThanks, BackToNormal, Daisies, BunnyEars }
-    private enum Sound { Poof, Thud, Pop, Rise, Spell, Daisies, BunnyEars }
+    private enum Sound { Poof, Thud, Smack, Whirr, Spell, Daisies, BunnyEars }
 
     [SceneData] private SceneObject leftMan = null!, rightMan = null!;
 
@@ -37,7 +37,7 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
         Item(RabbitBook).Hide();
     }
 
-    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(FeatherBook), Target(MagicianTarget));
+    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(SpeedBook), Target(MagicianTarget));
 
     protected override void HandleTouchOrMouseOver()
     {
@@ -86,7 +86,7 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
         BackToShelf(Item(FlowerBook).Active ? RabbitBook : FlowerBook);
         Item(FlowerBook).Show();
         Item(RabbitBook).Show();
-        Item(FeatherBook).Hide();
+        Item(SpeedBook).Hide();
         QV_BreatheEffectAdd(Item(FlowerBook));
         QV_BreatheEffectAdd(Item(RabbitBook));
     }
@@ -116,10 +116,10 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
             useBookCoroutine = Run(UseBookIE(index));
             yield break;
         }
-        // The customer floats up off the floor; the magician's own picture of him goes on from here.
+        // The speed spell takes him; the magician's own picture of him goes on from here.
         PlaySoundInvoke(Sound.Poof);
-        PlaySoundInvoke(Sound.Rise, 0.5f);
-        PlaySoundInvoke(Sound.Pop, 1);
+        PlaySoundInvoke(Sound.Whirr, 0.5f);
+        PlaySoundInvoke(Sound.Smack, 1);
         PlaySoundInvoke(Sound.Thud, 2.5f);
         ShowBloodEffect(4);
         rightManTag.DestroyAllAnimation();
@@ -150,6 +150,6 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
     {
         1 => LeftMan.ReadFlower,
         2 => LeftMan.ReadRabbit,
-        _ => LeftMan.ReadFeather,
+        _ => LeftMan.ReadSpeed,
     };
 }

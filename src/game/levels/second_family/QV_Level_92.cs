@@ -5,8 +5,8 @@ namespace Mishap.Game.Levels;
 /// <summary>
 /// Night in the glasshouse: a man dances in his headphones and slippers with his back to the tub, the dog sleeps in its
 /// basket and the sunflower turns its face to the lamp. The switch puts the lamp out and the flower sulks till it comes
-/// back. The soap in the tub makes suds enough for the whole floor, the dog bolts from them, and the next step back is
-/// one too many.
+/// back. The soap in the tub makes suds enough for the whole floor, the dog bolts from them, and his next step back
+/// sends him spinning on one slipper, face first into the glass door.
 /// </summary>
 public sealed class QV_Level_92 : QV_LevelBase_Expand
 {
@@ -104,7 +104,7 @@ public sealed class QV_Level_92 : QV_LevelBase_Expand
 
     /// <summary>
     /// The soap in the tub: it bubbles, the dog comes to see, the suds boil up over the rim and across the bricks, and
-    /// the sunflower drinks them and sneezes bubbles. The dog bolts; he steps back into the suds.
+    /// the sunflower drinks them and sneezes bubbles. The dog bolts; he steps back into the suds and spins off.
     /// </summary>
     private IEnumerable<Wait> DeathIE()
     {
@@ -136,7 +136,7 @@ public sealed class QV_Level_92 : QV_LevelBase_Expand
         yield return Seconds(1);
         ShowBloodEffect(1.4f);
         manTag.Play(Man.Slip);
-        // He grabs at nothing; from here the sunflower is drawn with him, and droops over him.
+        // From here the sunflower is drawn with him, so that it can droop over where he lies.
         plantTag.DestroyAllAnimation();
         yield return Seconds(1.5f);
         manTag.Loop(Man.Dead);

@@ -4,8 +4,8 @@ namespace Mishap.Game.Levels;
 
 /// <summary>
 /// A dandy admires himself in the hat shop's mirror, his back to the shop's mop robot parked by the counter. The green
-/// top hat he tries on, and it drops over his eyes; the remote sets the robot off across the floor, it soaps the tiles
-/// round his feet, he turns to look, and goes over backwards into the display cabinet.
+/// top hat he tries on, and it drops over his eyes; the remote sets the robot off across the floor, it honks at his
+/// heels, he turns to tell it off, and it rams him flying backwards into the display cabinet.
 /// </summary>
 public sealed class QV_Level_96 : QV_LevelBase_Expand
 {
@@ -14,7 +14,7 @@ public sealed class QV_Level_96 : QV_LevelBase_Expand
     private const float HatSeconds = 3.33f, ScrubSeconds = 1.33f, FallSeconds = 2;
     private enum Main { Idle, TryHat, Death }
     private enum Mop { Hello, Scrub }
-    private enum Sound { Crash, Hat, Whirr, Spray }
+    private enum Sound { Crash, Hat, Whirr, Honk }
 
     [SceneData] private QV_Tag mainTag = null!, mopTag = null!;
     [SceneData] private SceneObject shelf = null!;
@@ -63,11 +63,11 @@ public sealed class QV_Level_96 : QV_LevelBase_Expand
         QV_BreatheEffectAdd(Item(Hat));
     }
 
-    /// <summary>The robot soaps the floor for a second and a third; he turns, slips, and the cabinet goes at 2.4 s.</summary>
+    /// <summary>The robot rolls up behind him for a second and a third; he turns, it rams him, and the cabinet goes at 2.4 s.</summary>
     private IEnumerable<Wait> DeathIE()
     {
         PlaySoundInvoke(Sound.Whirr);
-        PlaySoundInvoke(Sound.Spray, 1);
+        PlaySoundInvoke(Sound.Honk, 1);
         PlaySoundInvoke(Sound.Crash, 2);
         ShowBloodEffect(2.4f);
         couldInter_main = false;

@@ -3,13 +3,13 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A wire walker takes her bows high over the ring, with no net below. Toss her the lemonade and she sips, burps and
-/// wobbles, and drops the bottle home. Toss her the juggler's torch and she twirls it under her own feet: the old hemp
-/// wire smoulders while she plays to the crowd, catches, sags, and parts.
+/// A wire walker takes her bows high over the ring, with no net below. Hand her the water bottle from her platform and
+/// she swigs, burps and wobbles, and drops it home. Hand her the juggler's torch and she dips it to the old rope at her
+/// feet for a trick: the rope smoulders while she plays to the crowd, catches, sags, and parts.
 /// </summary>
 public sealed class QV_Level_99 : QV_LevelBase_Expand
 {
-    private const int Lemonade = 0, Torch = 1;
+    private const int Water = 0, Torch = 1;
     private const int WalkerTarget = 0;
     private enum Main { Idle, Drink, Death }
     private enum Sound { WireParts, Slurp, WireCatches, WireSags }
@@ -43,18 +43,18 @@ public sealed class QV_Level_99 : QV_LevelBase_Expand
 
     private void Death() => Restart(DeathIE());
 
-    /// <summary>A swig, a burp that nearly has her off, and the bottle dropped back onto its stand.</summary>
+    /// <summary>A swig, a burp that nearly has her off, and the bottle dropped back onto her platform.</summary>
     private IEnumerable<Wait> DrinkIE()
     {
         PlaySoundInvoke(Sound.Slurp, 0.5f);
         couldInter_main = false;
-        Item(Lemonade).Hide();
+        Item(Water).Hide();
         mainTag.Play(Main.Drink);
         yield return Seconds(2.66f);
         couldInter_main = true;
-        Item(Lemonade).Show();
+        Item(Water).Show();
         mainTag.Loop(Main.Idle);
-        QV_BreatheEffectAdd(Item(Lemonade));
+        QV_BreatheEffectAdd(Item(Water));
     }
 
     /// <summary>

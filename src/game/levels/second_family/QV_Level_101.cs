@@ -4,12 +4,12 @@ namespace Mishap.Game.Levels;
 
 /// <summary>
 /// A moth hunter sketches a giant cocoon in the woods at night by the light of his head lamp, with little moths all about
-/// it. His stick only sets the cocoon swinging, and the torch held to the spider's web has the spider kick it back. Stick the
-/// torch in the ground under the cocoon and the warmth hatches it: out comes a moth the size of a man, straight for his lamp.
+/// it. His stick only sets the cocoon swinging, and the lantern held to the spider's web has the spider kick it back. Lean the
+/// lantern on the stone under the cocoon and the warmth hatches it: out comes a moth the size of a man, straight for his lamp.
 /// </summary>
 public sealed class QV_Level_101 : QV_LevelBase_Expand
 {
-    private const int Torch = 0, Stick = 1;
+    private const int Lantern = 0, Stick = 1;
     private const int CocoonTarget = 0, UnderCocoonTarget = 1;
     private const float Tilt = -30;
     private static readonly Vector3 AtTheWeb = new(2.65f, 2.32f, 0), UnderTheCocoon = new(0.04f, -1.42f, 0);
@@ -30,7 +30,7 @@ public sealed class QV_Level_101 : QV_LevelBase_Expand
         cocoonTag.Play(Cocoon.Hang);
     }
 
-    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Torch), Target(UnderCocoonTarget));
+    protected override void HandleShowSuccessfulKeyEvent() => ShowGuide(Item(Lantern), Target(UnderCocoonTarget));
 
     protected override void HandleTouchOrMouseOver()
     {
@@ -75,43 +75,43 @@ public sealed class QV_Level_101 : QV_LevelBase_Expand
         QV_BreatheEffectAdd(Item(Stick));
     }
 
-    /// <summary>The torch lodged in the fork under the web singes it; the spider puts it out and kicks the torch home.</summary>
+    /// <summary>The lantern lodged in the fork under the web singes it; the spider puts the fire out and kicks the lantern home.</summary>
     private IEnumerable<Wait> BurnNetIE()
     {
-        var torch = Item(Torch);
+        var lantern = Item(Lantern);
         PlaySoundInvoke(Sound.Flare);
         couldInter_man = false;
-        torch.LocalRotateTo(Tilt, 0);
-        SetTouchable(torch, false);
-        torch.LocalPosition = AtTheWeb;
+        lantern.LocalRotateTo(Tilt, 0);
+        SetTouchable(lantern, false);
+        lantern.LocalPosition = AtTheWeb;
         netTag.Play(Net.Burnt);
         yield return Seconds(1);
-        torch.LocalRotateTo(0, 0);
-        torch.Position = Home(Torch);
-        QV_BreatheEffectAdd(torch);
-        SetTouchable(torch, true);
+        lantern.LocalRotateTo(0, 0);
+        lantern.Position = Home(Lantern);
+        QV_BreatheEffectAdd(lantern);
+        SetTouchable(lantern, true);
         yield return Seconds(1.5f);
-        // The spider's kick hands the torch back only once it has landed, with the reach it had when the kick began.
-        SetTouchable(torch, true);
+        // The spider's kick hands the lantern back only once it has landed, with the reach it had when the kick began.
+        SetTouchable(lantern, true);
         couldInter_man = true;
     }
 
     private IEnumerable<Wait> DeathIE()
     {
-        var torch = Item(Torch);
+        var lantern = Item(Lantern);
         PlaySoundInvoke(Sound.Flare);
         PlaySoundInvoke(Sound.Rip, 2);
         PlaySoundInvoke(Sound.Whump, 3.5f);
         ShowBloodEffect(4);
         couldInter_man = false;
         deathAction = true;
-        torch.LocalRotateTo(Tilt, 0);
-        SetTouchable(torch, false);
-        torch.LocalPosition = UnderTheCocoon;
+        lantern.LocalRotateTo(Tilt, 0);
+        SetTouchable(lantern, false);
+        lantern.LocalPosition = UnderTheCocoon;
         cocoonTag.Play(Cocoon.Hatch);
         yield return Seconds(1);
-        // A drip from the steaming cocoon puts the torch out.
-        torch.Hide();
+        // A drip from the steaming cocoon puts the lantern out.
+        lantern.Hide();
         yield return Seconds(2);
         cocoonTag.DestroyAllAnimation();
         manTag.Play(Man.Death);

@@ -19,7 +19,7 @@ public sealed class QV_Level_88 : QV_LevelBase_Expand
     private enum Sound { Splash, Stone, Drip }
 
     [SceneData] private QV_Tag manTag = null!, flaskTag = null!;
-    [SceneData] private List<Particles> swapSparkles = [];
+    [SceneData] private List<Particles> swapScuffs = [];
 
     private bool couldInter_main = true, deathAction;
     private int playingDropperIndex = 1, fingerDropperIndex;
@@ -77,7 +77,7 @@ public sealed class QV_Level_88 : QV_LevelBase_Expand
             SetTouchable(item, false);
             QV_BreatheEffectRemove(item);
         }
-        foreach (var sparkle in swapSparkles) sparkle.Play();
+        foreach (var scuff in swapScuffs) scuff.Play();
         Item(Urn).MoveTo(Target(UrnsPlace).Position, SwapTime);
         Item(Jar).MoveTo(Target(JarsPlace).Position, SwapTime);
     }

@@ -3,8 +3,8 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A dandy admires himself in the hat shop's mirror, his back to the shop's mop robot parked by the counter. The green
-/// top hat he tries on, and it drops over his eyes; the remote sets the robot off across the floor, it honks at his
+/// A dandy admires himself in the hat shop's mirror, his back to the shop's floor scrubber parked by the counter. The green
+/// top hat he tries on, and it drops over his eyes; the remote sets the scrubber off across the floor, it honks at his
 /// heels, he turns to tell it off, and it rams him flying backwards into the display cabinet.
 /// </summary>
 public sealed class QV_Level_96 : QV_LevelBase_Expand
@@ -63,7 +63,7 @@ public sealed class QV_Level_96 : QV_LevelBase_Expand
         QV_BreatheEffectAdd(Item(Hat));
     }
 
-    /// <summary>The robot rolls up behind him for a second and a third; he turns, it rams him, and the cabinet goes at 2.4 s.</summary>
+    /// <summary>The scrubber rolls up behind him for a second and a third; he turns, it rams him, and the cabinet goes at 2.4 s.</summary>
     private IEnumerable<Wait> DeathIE()
     {
         PlaySoundInvoke(Sound.Whirr);

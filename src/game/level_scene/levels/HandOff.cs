@@ -65,8 +65,13 @@ public sealed class HandOff : Behaviour, ISettling
         }
         // A torch's flame, a cup's steam: what is drawn below the item goes with it.
         foreach (var renderer in hidden) renderer.Visible = !held;
-        if (held) wasTouchable = Object.Get<BoxCollider>()?.Enabled ?? false;
-        Touchable(!held && wasTouchable);
+        if (held)
+        {
+            wasTouchable = Object.Get<BoxCollider>()?.Enabled ?? false;
+            Touchable(false);
+        }
+        // A script that made the item touchable while its prop showed it has the last word.
+        else if (Object.Get<BoxCollider>() is { Enabled: false }) Touchable(wasTouchable);
     }
 
     protected override void OnStart()

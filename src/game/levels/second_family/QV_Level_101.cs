@@ -91,8 +91,6 @@ public sealed class QV_Level_101 : QV_LevelBase_Expand
         QV_BreatheEffectAdd(lantern);
         SetTouchable(lantern, true);
         yield return Seconds(1.5f);
-        // The spider's kick hands the lantern back only once it has landed, with the reach it had when the kick began.
-        SetTouchable(lantern, true);
         couldInter_man = true;
     }
 

@@ -1,5 +1,6 @@
 using Mishap.Game;
 using Mishap.Game.LevelScene;
+using Mishap.Platform.Effects;
 using Mishap.Platform.Resources;
 using Mishap.Platform.Scene;
 using Mishap.Platform.Tweening;
@@ -82,6 +83,31 @@ public sealed class ContinuityTests
         Assert.Contains("say why juice may be doubled",
             Assert.Throws<DataException>(() => Allowance.Of(new ResourceLibrary(folder.Root), 12)).Message);
     }
+
+    /// <summary>Level 37: the tonic is jabbed in her hip and flung away; it comes back to its box in a puff, once.</summary>
+    [Fact]
+    public void AUsedItemComesHomeInAPuffAndAnUntouchedOneDoesNot()
+    {
+        var session = new Session(LevelArrival.Prepare(new Launch()));
+        session.ArriveAt(37, slot: 0);
+        var level = AllController.Instance.CurrentLevel!;
+        var tonic = level.itemTrans_canMove_list[0];
+        var home = tonic.Position;
+
+        session.Wait(2);
+        Assert.Empty(Puffs(level));
+        session.Play("drag item0 man");
+        for (int frame = 0; frame < 300 && Puffs(level).Count == 0; frame++) session.Wait(1 / 60f);
+
+        var puff = Assert.Single(Puffs(level));
+        Assert.True(Vector2.Distance(puff.Position.AsVector2(), home.AsVector2()) < 0.1f, "the puff is where the tonic comes back");
+        Assert.Equal(home, tonic.Position);
+        session.Wait(1.5f);
+        Assert.Empty(Puffs(level));
+    }
+
+    private static List<SceneObject> Puffs(LevelBase level) =>
+        level.Object.AllBelow<Particles>().Select(each => each.Object).Where(each => each.Name.Contains("HomePuff")).ToList();
 
     /// <summary>Level 18: a man plays at table tennis; dropped on him, the basketball is his death. Its items link the ball.</summary>
     private static (Session, LevelBase) Arrive()

@@ -25,6 +25,7 @@ public sealed class HandOff : Behaviour, ISettling
     private readonly List<Renderer> hidden = [];
     private bool isHeld, wasTouchable;
     private double? leftAt;
+    private Vector3? heldAt;
 
     /// <summary>Whether an actor shows the item in its place just now.</summary>
     public bool IsHeld => isHeld;
@@ -55,6 +56,7 @@ public sealed class HandOff : Behaviour, ISettling
             Return();
             Object.Hide();
         }
+        if (held && stands.Find(each => each.ShowsIt) is { } showing) heldAt = showing.Skeleton.SlotPosition(showing.Prop);
         if (held == isHeld) return;
 
         isHeld = held;
@@ -70,8 +72,15 @@ public sealed class HandOff : Behaviour, ISettling
             wasTouchable = Object.Get<BoxCollider>()?.Enabled ?? false;
             Touchable(false);
         }
-        // A script that made the item touchable while its prop showed it has the last word.
-        else if (Object.Get<BoxCollider>() is { Enabled: false }) Touchable(wasTouchable);
+        else
+        {
+            // A script that made the item touchable while its prop showed it has the last word.
+            if (Object.Get<BoxCollider>() is { Enabled: false }) Touchable(wasTouchable);
+            // Put down where it was taken, it is simply there again; anywhere else, it comes back in a puff.
+            if (Object.IsShown && heldAt is { } at && Vector2.Distance(at.AsVector2(), Object.Position.AsVector2()) > LevelBase.AwayFromHome)
+                LevelBase.PuffIn(Object);
+            heldAt = null;
+        }
     }
 
     protected override void OnStart()

@@ -14,7 +14,13 @@ public abstract class LevelBase : Behaviour
     /// <summary>How many sorting orders a held item is lifted by.</summary>
     protected const int HeldLift = 10;
 
-    private const string GuidePath = "Prefab_Effects/GuideEffect";
+    private const string GuidePath = "Prefab_Effects/GuideEffect", HomePuffPath = "Prefab_Effects/HomePuff";
+
+    /// <summary>Farther than this from its start position, an item that comes home arrives in a puff.</summary>
+    internal const float AwayFromHome = 0.4f;
+
+    /// <summary>The width of a puff at its own scale, in units.</summary>
+    private const float PuffWidth = 3.5f;
 
     [SceneData] public List<SceneObject> itemTrans_canMove_list = [];
     [SceneData] public List<SceneObject> itemTrans_tarTrans_list = [];
@@ -283,10 +289,26 @@ public abstract class LevelBase : Behaviour
     /// </summary>
     protected void RestoreItem(int index)
     {
-        Item(index).Position = Home(index);
-        Item(index).Get<HandOff>()?.Return();
-        Item(index).Show();
-        QV_BreatheEffectAdd(Item(index));
+        var item = Item(index);
+        bool wasAway = !item.Active || Vector3.Distance(item.Position, Home(index)) > AwayFromHome;
+        item.Position = Home(index);
+        item.Get<HandOff>()?.Return();
+        item.Show();
+        // An item that an actor's prop stands for puffs in when the prop lets go of it.
+        if (wasAway && item.Get<HandOff>() is not { IsHeld: true }) PuffIn(item);
+        QV_BreatheEffectAdd(item);
+    }
+
+    /// <summary>A puff the size of the item over it, which says that it has just come back there.</summary>
+    internal static void PuffIn(SceneObject item)
+    {
+        var level = item.FirstAbove<LevelBase>();
+        if (level == null) return;
+        var bounds = item.Get<Renderer>()?.WorldBounds;
+        float width = bounds is { } area ? Math.Max(area.Size.X, area.Size.Y) : 1;
+        var puff = level.Engine.Resources.Load<Template>(HomePuffPath).Instantiate(level.Object, level.Object.ToLocal(item.Position));
+        puff.LocalScale = new Vector3(Math.Clamp(1.1f * width / PuffWidth, 0.25f, 1) / level.Object.Scale.X);
+        puff.DestroyAfter(1);
     }
 
     /// <summary>

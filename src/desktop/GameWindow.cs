@@ -37,7 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
         this.engine = engine;
         window = new Window(engine.Screen, software, size, openGl);
         input = new InputRelay(window, engine.Pointer, engine.Keyboard);
-        painter = new Painter();
+        painter = new Painter(makesImagesAside: true);
         using (var icon = AppIcon.Draw(engine.Resources, painter)) window.Show(icon);
         ShowBackdrop();
         speaker = Speaker.TryOpen(engine.Mixer);

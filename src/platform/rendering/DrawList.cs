@@ -6,12 +6,17 @@ namespace Mishap.Platform.Rendering;
 /// <summary>The renderers of a scene from back to front. Drawing reads it forwards and the pointer backwards.</summary>
 internal sealed class DrawList
 {
+    /// <summary>A fifth of a second: a backdrop holds still far longer than that, and a fade is over by then.</summary>
+    private const int SettleFrames = 12;
+
     private readonly List<Entry> unsorted = [];
     private readonly List<Entry> sorted = [];
     private readonly List<Mask> pushed = [];
     private Area view;
     private int firstSeen;
     private StillLayer? still;
+    private Dictionary<Renderer, (int Look, int Since)> looks = [], lastLooks = [];
+    private int frame;
 
     public IReadOnlyList<Entry> Entries => sorted;
 
@@ -24,15 +29,17 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// Draws all that is gathered, but for what lies behind a cover over the whole view; on a canvas that keeps its
-    /// pixels, only where something has changed since the painter's last frame, with what lies behind a see-through
-    /// cover kept as a picture of its own.
+    /// Draws all that is gathered, but for what lies behind a cover over the whole view. On a canvas that keeps its
+    /// pixels it draws only where something has changed since the painter's last frame, and keeps what lies behind a
+    /// see-through cover, or else the back of the scene that has held still for a while, as a picture of its own: a
+    /// changed spot is then one copy of that picture and what moves in front of it, not every layer down to the sky.
     /// </summary>
     public void Draw(Painter painter)
     {
         var memory = painter.Retained;
         int veil = memory == null ? -1 : sorted.FindLastIndex(Veils);
-        if (veil <= firstSeen)
+        int split = memory == null ? -1 : SettledBack(Math.Max(veil, firstSeen));
+        if (split <= firstSeen)
         {
             still?.Release();
             memory?.Plan(sorted, firstSeen, sorted.Count, painter);
@@ -45,15 +52,36 @@ internal sealed class DrawList
         var screen = painter.Canvas;
         var behind = still.Begin(screen, memory!.Background, out var onto);
         var before = painter.Redirect(onto, behind);
-        behind.Plan(sorted, firstSeen, veil, painter);
-        DrawRange(painter, firstSeen, veil);
+        behind.Plan(sorted, firstSeen, split, painter);
+        DrawRange(painter, firstSeen, split);
         behind.End();
         painter.Redirect(before.Canvas, before.Memory);
 
-        memory.Plan(sorted, veil, sorted.Count, painter, still);
+        memory.Plan(sorted, split, sorted.Count, painter, still);
         still.Show(screen);
-        DrawRange(painter, veil, sorted.Count);
+        DrawRange(painter, split, sorted.Count);
         memory.End();
+    }
+
+    /// <summary>
+    /// Where the part of the scene that has not changed for <see cref="SettleFrames"/> ends, counting from an entry: the
+    /// first entry from there that is new or has changed since.
+    /// </summary>
+    private int SettledBack(int from)
+    {
+        frame++;
+        int split = sorted.Count;
+        for (int i = from; i < sorted.Count; i++)
+        {
+            var entry = sorted[i];
+            int look = RetainedFrame.Signature(entry);
+            var since = lastLooks.Remove(entry.Renderer!, out var seen) && seen.Look == look ? seen.Since : frame;
+            looks[entry.Renderer!] = (look, since);
+            if (split == sorted.Count && frame - since < SettleFrames) split = i;
+        }
+        lastLooks.Clear();
+        (looks, lastLooks) = (lastLooks, looks);
+        return split;
     }
 
     private void DrawRange(Painter painter, int first, int end)

@@ -7,7 +7,8 @@ namespace Mishap.Platform.Rendering;
 /// a resampled image while a costly one turns or grows, and its vectors otherwise.
 /// </summary>
 /// <param name="keepsImages">False draws every figure from its vectors, for comparing pictures exactly.</param>
-internal sealed class FigurePainter(bool keepsImages = true) : IDisposable
+/// <param name="makesImagesAside">Makes the images on another core, and draws from vectors until they are ready.</param>
+internal sealed class FigurePainter(bool keepsImages = true, bool makesImagesAside = false) : IDisposable
 {
     private const int SteadyFrames = 2, MovingFrames = 4, HeavyWeight = 24, Subpixels = 4, FilterBudget = 512;
 
@@ -16,7 +17,7 @@ internal sealed class FigurePainter(bool keepsImages = true) : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
 
-    private readonly RasterCache rasters = new();
+    private readonly RasterCache rasters = new(makesImagesAside);
     private readonly RecentCache<uint, SKColorFilter> filters = new(FilterBudget, filter => filter.Dispose());
     private readonly SKPaint scratch = new() { IsAntialias = true };
     private readonly SKPaint tinting = new();

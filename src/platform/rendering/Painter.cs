@@ -8,11 +8,15 @@ namespace Mishap.Platform.Rendering;
 /// leads from local space (units, y up) to view space. One painter serves one thread.
 /// </summary>
 /// <param name="keepsImages">False draws every figure from its vectors, for comparing pictures exactly.</param>
-public sealed class Painter(bool keepsImages = true) : IDisposable
+/// <param name="makesImagesAside">
+/// Makes the images that it keeps on another core, so that a figure's first image never holds up a frame: for a host
+/// in real time.
+/// </param>
+public sealed class Painter(bool keepsImages = true, bool makesImagesAside = false) : IDisposable
 {
     private const int WedgeSteps = 360;
 
-    private readonly FigurePainter figures = new(keepsImages);
+    private readonly FigurePainter figures = new(keepsImages, makesImagesAside);
     private readonly Typesetter typesetter = new(Typefaces.Of(ResourceLibrary.Installed));
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKRoundRect rounded = new();

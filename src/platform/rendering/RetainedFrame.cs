@@ -135,7 +135,7 @@ public sealed class RetainedFrame
     }
 
     /// <summary>All that decides the entry's pixels: the renderer's look, where it is, its tint and its masks.</summary>
-    private static int Signature(DrawList.Entry entry)
+    internal static int Signature(DrawList.Entry entry)
     {
         var renderer = entry.Renderer!;
         var hash = new HashCode();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Mishap.Platform.Rendering;
 using SkiaSharp;
 
@@ -31,6 +32,27 @@ public sealed class PainterTests : IDisposable
             Assert.InRange(seen.Blue, 125, 130);
         }
         Assert.True(easel.Painter.CachedBytes > 0);
+    }
+
+    [Fact]
+    public void AnImageMadeAsideTurnsUpInALaterFrameAndLooksTheSame()
+    {
+        var sprite = easel.Sprite(Target);
+        var place = Matrix3x2.CreateTranslation(0.3f, 0.1f);
+        for (int frame = 0; frame < 4; frame++) easel.Frame().DrawSprite(sprite, place, Colour.White);
+        byte[] madeAtOnce = [.. easel.Pixels];
+
+        using var aside = new Painter(makesImagesAside: true);
+        var waited = Stopwatch.StartNew();
+        do
+        {
+            easel.Frame(aside).DrawSprite(sprite, place, Colour.White);
+            Thread.Sleep(1);
+        } while (aside.CachedBytes == 0 && waited.Elapsed < TimeSpan.FromSeconds(10));
+        easel.Frame(aside).DrawSprite(sprite, place, Colour.White);
+
+        Assert.True(aside.CachedBytes > 0, "the image should be ready within seconds");
+        Assert.Equal(madeAtOnce, easel.Pixels);
     }
 
     [Fact]

@@ -50,4 +50,25 @@ public sealed class DrawOrderTests : Stage
 
         Assert.Equal(beneathIsDrawn, beneath.Draws > 0);
     }
+
+    [Fact]
+    public void TheBackOfASceneThatHoldsStillIsKeptAsAPictureUnderWhatMoves()
+    {
+        var back = Build("{Tally: {side: 20}}").Get<Tally>()!;
+        var mover = Build("{order: 1, Tally: {side: 1}}");
+        var moves = mover.Get<Tally>()!;
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        using var painter = new Painter();
+        int backDrawsOnceSettled = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            mover.LocalPosition = new Vector3(frame % 3 - 1, 0, 0);
+            painter.Begin(surface.Canvas, Matrix3x2.CreateScale(54 / Engine.Screen.X), retains: frame > 0, SKColors.Black);
+            Engine.Step(painter);
+            if (frame == 30) backDrawsOnceSettled = back.Draws;
+        }
+
+        Assert.Equal(60, moves.Draws);
+        Assert.Equal(backDrawsOnceSettled, back.Draws);
+    }
 }

@@ -11,6 +11,7 @@ public sealed class Level_23 : LevelBase
 {
     private const int Scissors = 0;
     private const int LastLevelWithFreeHint = 4;
+    private const float FlightHome = 0.25f;
     private enum Man { Jolt, [Bloody(Stem = "dianji")] Death, StandStill }
     [PlayedBy(nameof(liushui_colliAndAni))]
     private enum Leak { Live }
@@ -45,8 +46,22 @@ public sealed class Level_23 : LevelBase
 
     protected override void HandleTouchOrMouseOver()
     {
+        var letGoAt = Item(Scissors).Position;
         base.HandleTouchOrMouseOver();
-        if (TakesInput && IsHolding(Scissors)) PutScissorsBack();
+        if (TakesInput && IsHolding(Scissors)) FlyScissorsHome(letGoAt);
+    }
+
+    /// <summary>Let go anywhere, they fly back to the cabinet rather than jump there, touching nothing on the way.</summary>
+    private void FlyScissorsHome(Vector3 letGoAt)
+    {
+        var scissors = Item(Scissors);
+        scissors.Position = letGoAt;
+        SetTouchable(scissors, false);
+        scissors.MoveTo(Home(Scissors), FlightHome).OnComplete(() =>
+        {
+            SetTouchable(scissors, true);
+            PutScissorsBack();
+        });
     }
 
     protected internal override void HandleCollision(SceneObject reporter, SceneObject touched)

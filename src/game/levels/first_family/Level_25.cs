@@ -3,7 +3,7 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A gardener lies in wait for a rabbit. With the barrel he only misses it; the blunderbuss's ball comes back to him.
+/// A gardener lies in wait for a rabbit. With the barrel she only misses it; the blunderbuss's ball comes back to her.
 /// </summary>
 public sealed class Level_25 : LevelBase
 {

@@ -23,6 +23,9 @@ public sealed class QV_Level_54 : QV_LevelBase_Expand, ISpineAnimationEvent
     /// <summary>What hides the rock when it cracks up on the ground.</summary>
     [SceneData] private SceneObject crumble = null!;
 
+    /// <summary>The crown that a stone thrown at the bird flies into, and the leaves it shakes out of it.</summary>
+    [SceneData] private SceneObject crown = null!, rustle = null!;
+
     private QV_Tag manTag = null!, birdTag = null!;
     private bool couldInter_put = true;
     private SceneObject? dropTrans;
@@ -175,6 +178,9 @@ public sealed class QV_Level_54 : QV_LevelBase_Expand, ISpineAnimationEvent
     private void StartFallOnTheBird()
     {
         dropTrans!.LocalPosition = HighAboveTheBird;
+        rustle.Hide();
+        rustle.Show();
+        crown.Shake(0.4f, new Vector2(0.08f, 0.04f));
         Run(DropIE(dropTrans, dropEndY, freeInput: false));
     }
 }

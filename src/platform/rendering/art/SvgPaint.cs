@@ -37,10 +37,10 @@ internal sealed record SvgPaint(Colour Colour, SvgElement? Gradient = null, SKCo
         if (gradient.Kind == "radialGradient")
         {
             var centre = new SKPoint(gradient.Number("cx", 0.5f), gradient.Number("cy", 0.5f));
-            return SKShader.CreateRadialGradient(centre, gradient.Number("r", 0.5f), Stops!, offsets, SKShaderTileMode.Clamp, matrix);
+            return GradientRamp.Radial(centre, gradient.Number("r", 0.5f), Stops!, offsets, matrix);
         }
         var start = new SKPoint(gradient.Number("x1"), gradient.Number("y1"));
         var end = new SKPoint(gradient.Number("x2", 1), gradient.Number("y2"));
-        return SKShader.CreateLinearGradient(start, end, Stops!, offsets, SKShaderTileMode.Clamp, matrix);
+        return GradientRamp.Linear(start, end, Stops!, offsets, matrix);
     }
 }

@@ -4,7 +4,7 @@ namespace Mishap.Game.Levels;
 
 /// <summary>
 /// A treasure hunter covets a ruby in the roof of a dragon's cave. The cloak and the mirror only wake the dragon;
-/// the spring shoes take him all the way up.
+/// the spring shoes take her all the way up, head first into the roof.
 /// </summary>
 public sealed class QV_Level_44 : QV_LevelBase_Expand
 {
@@ -82,7 +82,7 @@ public sealed class QV_Level_44 : QV_LevelBase_Expand
 
     private IEnumerable<Wait> UseShoesIE()
     {
-        // A skip can come during a reaction, which would end by standing the dead man up again.
+        // A skip can come during a reaction, which would end by standing the dead woman up again.
         Stop(nameof(UseCloakIE), nameof(UseMirrorIE));
         PlaySoundInvoke(Sound.Boing, 0.5f);
         PlaySoundInvoke(Sound.Boing, 1.1f);

@@ -24,7 +24,8 @@ internal sealed class Benchmark(Profile profile, int? levels) : IDisposable
     private const float WarmUpSeconds = 8, IdleSeconds = 6;
 
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-    private readonly Painter painter = new();
+    // As the window draws: images are made on another core.
+    private readonly Painter painter = new(makesImagesAside: true);
 
     public Dictionary<string, IEnumerable<Reading>> Figures { get; } = [];
 

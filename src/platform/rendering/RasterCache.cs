@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -92,11 +93,40 @@ internal sealed class RasterCache(bool aside = false) : IDisposable
         return new Made(new Raster(surface.Snapshot(), new Vector2(box.Left, box.Top)), info.BytesSize);
     }
 
-    private static Task<Made?> MakeAside(Figure figure, Matrix3x2 matrix, SKRectI box) => Task.Run(() =>
+    private static Task<Made?> MakeAside(Figure figure, Matrix3x2 matrix, SKRectI box)
     {
-        using var paint = new SKPaint { IsAntialias = true };
-        return (Made?)Make(figure, matrix, box, paint);
-    });
+        var made = new TaskCompletionSource<Made?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Aside.Add(() =>
+        {
+            try
+            {
+                made.SetResult(Make(figure, matrix, box, AsidePaint));
+            }
+            catch (Exception fault)
+            {
+                made.SetException(fault);
+            }
+        });
+        return made.Task;
+    }
+
+    /// <summary>
+    /// One thread makes every image aside, in turn: images made on many threads would each leave the memory that they
+    /// passed through with that thread, and the game would grow by a hundred megabytes.
+    /// </summary>
+    private static readonly BlockingCollection<Action> Aside = StartMaking();
+
+    private static readonly SKPaint AsidePaint = new() { IsAntialias = true };
+
+    private static BlockingCollection<Action> StartMaking()
+    {
+        var jobs = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (var job in jobs.GetConsumingEnumerable()) job();
+        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "images aside" }.Start();
+        return jobs;
+    }
 
     /// <summary>Takes in an image made aside; one that failed is drawn from its vectors as before.</summary>
     private Raster? Keep(Key key, Task<Made?> underway)

@@ -11,7 +11,7 @@ public sealed class Level_23 : LevelBase
 {
     private const int Scissors = 0;
     private const int LastLevelWithFreeHint = 4;
-    private const float FlightHome = 0.7f;
+    private const float FlightHome = 1.1f;
     private enum Man { Jolt, [Bloody(Stem = "dianji")] Death, StandStill }
     [PlayedBy(nameof(liushui_colliAndAni))]
     private enum Leak { Live }

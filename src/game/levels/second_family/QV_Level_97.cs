@@ -72,6 +72,8 @@ public sealed class QV_Level_97 : QV_LevelBase_Expand
     /// <summary>One frame of his stroll: on to the road point he is making for, or a new one once he is there.</summary>
     private void SingleManAI(float speed)
     {
+        // On the stick he bounces where he stands, facing the way the ride set him.
+        if (deathAction) return;
         var man = manTag.Object;
         var way = _targetTrans.Position - man.Position;
         if (new Vector2(way.X, way.Y).Length() < ArrivedWithin)
@@ -114,6 +116,8 @@ public sealed class QV_Level_97 : QV_LevelBase_Expand
         couldInter_man = false;
         deathAction = true;
         manMoveSpeed = 0;
+        // He turns to bounce facing along the bridge, so that he comes down on his back clear of the far end.
+        manTag.Object.LocalScale = Vector3.One;
         Item(Pogo).Hide();
         manTag.Play(Man.Death);
         birdTag.Loop(Bird.Fly);

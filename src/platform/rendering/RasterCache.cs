@@ -20,6 +20,14 @@ internal sealed class RasterCache(bool aside = false) : IDisposable
     private const long LeastBudget = 40 << 20;
     private const int LongestSide = 4096, MostPixels = 6 << 20, MostSightings = 4096, BackdropArea = 800 * 800;
 
+    /// <summary>
+    /// One thread makes every image aside, in turn: images made on many threads would each leave the memory that they
+    /// passed through with that thread, and the game would grow by a hundred megabytes.
+    /// </summary>
+    private static readonly BlockingCollection<Action> Aside = StartMaking();
+
+    private static readonly SKPaint AsidePaint = new() { IsAntialias = true };
+
     private readonly RecentCache<Key, Raster> rasters = new(LeastBudget, raster => raster.Image.Dispose());
     private readonly Dictionary<Key, (int First, int Last)> sightings = [];
     private readonly Dictionary<Key, Task<Made?>> making = [];
@@ -110,22 +118,17 @@ internal sealed class RasterCache(bool aside = false) : IDisposable
         return made.Task;
     }
 
-    /// <summary>
-    /// One thread makes every image aside, in turn: images made on many threads would each leave the memory that they
-    /// passed through with that thread, and the game would grow by a hundred megabytes.
-    /// </summary>
-    private static readonly BlockingCollection<Action> Aside = StartMaking();
-
-    private static readonly SKPaint AsidePaint = new() { IsAntialias = true };
-
     private static BlockingCollection<Action> StartMaking()
     {
         var jobs = new BlockingCollection<Action>();
-        new Thread(() =>
-        {
-            foreach (var job in jobs.GetConsumingEnumerable()) job();
-        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "images aside" }.Start();
+        var maker = new Thread(() => Work(jobs)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "images aside" };
+        maker.Start();
         return jobs;
+    }
+
+    private static void Work(BlockingCollection<Action> jobs)
+    {
+        foreach (var job in jobs.GetConsumingEnumerable()) job();
     }
 
     /// <summary>Takes in an image made aside; one that failed is drawn from its vectors as before.</summary>

@@ -71,6 +71,10 @@ public sealed class RetainedFrame
                 if (before.Look == look)
                 {
                     next[renderer] = before with { Order = i };
+                    if (renderer is LayerPicture picture)
+                    {
+                        foreach (var rectangle in picture.Changed) Add(rectangle);
+                    }
                     continue;
                 }
                 Add(before.Box);

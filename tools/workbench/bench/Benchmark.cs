@@ -56,7 +56,11 @@ internal sealed class Benchmark(Profile profile, int? levels) : IDisposable
     {
         var (circuit, steps) = (new Circuit(profile, levels), new Samples());
         circuit.Session.MakeStep = () =>
-            steps.Add(circuit.Place, Milliseconds(circuit.Session.Engine, static engine => engine.Step()));
+        {
+            // As in the drawn tour, a step that changes the scene counts for the scene that it brings.
+            double took = Milliseconds(circuit.Session.Engine, static engine => engine.Step());
+            steps.Add(circuit.Place, took);
+        };
         circuit.Run();
         Figures["sim_speed"] = steps.Means().Select(mean => mean with { Value = 1000 * Engine.StepSeconds / mean.Value });
     }

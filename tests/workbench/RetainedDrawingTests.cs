@@ -1,6 +1,8 @@
 using Mishap.Desktop;
 using Mishap.Game;
+using Mishap.Game.Core;
 using Mishap.Platform.Rendering;
+using Mishap.Platform.Scene;
 using Mishap.Workbench.Playing;
 using Mishap.Workbench.Scripts;
 using SkiaSharp;
@@ -57,6 +59,57 @@ public sealed class RetainedDrawingTests : IDisposable
         Assert.Empty(faults);
         Assert.True(compared > 100);
         Assert.True(partial > compared * Every / 2, "most frames should draw only what changed");
+    }
+
+    /// <summary>
+    /// The menu's room drifts all the time and is kept as one picture, laid down at whole pixels: drawn whole with the
+    /// room at that whole pixel, it must look the same, and never stale.
+    /// </summary>
+    [Fact]
+    public void TheMenuWhoseRoomDriftsLooksAsIfDrawnWhole()
+    {
+        var session = new Session(new Launch(new Profile { Scene = SceneNames.MainScene }));
+        var engine = session.Engine;
+        var scale = Matrix3x2.CreateScale(Width / engine.Screen.X);
+        int compared = 0, partial = 0;
+        List<string> faults = [];
+        session.MakeStep = () =>
+        {
+            retaining.Begin(onKept, scale, retains: engine.Frame > 0, GameWindow.Backdrop);
+            engine.Step(retaining);
+            if (retaining.Changed != null) partial++;
+            if (engine.Frame % Every != 0) return;
+
+            var room = Kept(engine.Root).Single();
+            var drifted = room.Position;
+            room.Position = AtWholePixel(engine, room.Position, Width / engine.Screen.X);
+            onWhole.Clear(GameWindow.Backdrop);
+            plain.Begin(onWhole, scale);
+            engine.Draw(plain);
+            room.Position = drifted;
+            compared++;
+            if (Differing(kept, whole) is > 0.004 and var share) faults.Add($"{share:P1} differ at {engine.Time:0.00} s");
+        };
+
+        session.Wait(6);
+        session.Play("tap shop");
+        session.Wait(3);
+
+        Assert.Empty(faults);
+        Assert.True(partial > compared * Every / 2, "most frames should draw only what changed");
+    }
+
+    private static IEnumerable<SceneObject> Kept(SceneObject top) =>
+        (top.Get<CachedLayer>() is { IsLive: true } ? [top] : Enumerable.Empty<SceneObject>())
+        .Concat(top.Children.Where(child => child.Active).SelectMany(Kept));
+
+    /// <summary>The point moved to the nearest whole pixel of a canvas of this many pixels to a screen pixel.</summary>
+    private static Vector3 AtWholePixel(Engine engine, Vector3 point, float pixelsPerScreenPixel)
+    {
+        var camera = engine.Shared.Find<Camera>()!;
+        var pixel = camera.WorldToScreen(point) * pixelsPerScreenPixel;
+        var whole = camera.ScreenToWorld(Vector2.Round(pixel) / pixelsPerScreenPixel);
+        return whole with { Z = point.Z };
     }
 
     /// <summary>

@@ -96,11 +96,16 @@ public sealed class Painter(bool keepsImages = true, bool makesImagesAside = fal
     /// <summary>Notes that drawing covers the area, for code that draws on <see cref="Canvas"/> itself.</summary>
     public void Note(Area area, Matrix3x2 place)
     {
-        var pixels = area.Transformed(ToPixels(place));
-        reached = reached?.Union(pixels) ?? pixels;
+        NotePixels(area.Transformed(ToPixels(place)));
     }
 
     public void SetView(Matrix3x2 viewToPixels) => View = viewToPixels;
+
+    /// <summary>From a place to the pixels of the canvas that is drawn on now.</summary>
+    internal Matrix3x2 PixelsOf(Matrix3x2 place) => ToPixels(place);
+
+    /// <summary>Notes that drawing covers an area of the canvas's pixels.</summary>
+    internal void NotePixels(Area pixels) => reached = reached?.Union(pixels) ?? pixels;
 
     public void DrawSprite(Sprite sprite, Matrix3x2 place, Colour tint) =>
         DrawFigure(new Figure(sprite.Shape), ToPixels(Shape.ToUnits * place), tint);

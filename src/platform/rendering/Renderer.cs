@@ -46,6 +46,12 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual int Look => (int)Engine.Frame;
 
+    /// <summary>
+    /// A part of it, in the object's own space, that changes in every frame whatever <see cref="Look"/> says, such as a
+    /// skeleton's running effects: only there is it drawn again while its look holds. Null where there is none.
+    /// </summary>
+    protected internal virtual Area? Moving => null;
+
     public Area WorldBounds => Bounds.Transformed(Object.WorldMatrix);
 
     /// <summary>False spares the drawing. A renderer whose bounds are dear or inexact can always answer true.</summary>

@@ -70,13 +70,20 @@ public sealed class RetainedFrame
                 lastOrder = before.Order;
                 if (before.Look == look)
                 {
-                    next[renderer] = before with { Order = i };
+                    var moving = MovingBox(entry, painter);
+                    Add(before.Moving);
+                    Add(moving);
+                    next[renderer] = before with { Order = i, Moving = moving };
+                    if (renderer is LayerPicture picture)
+                    {
+                        foreach (var rectangle in picture.Changed) Add(rectangle);
+                    }
                     continue;
                 }
                 Add(before.Box);
             }
             var box = Box(painter.Survey(entry, Surveyed));
-            next[renderer] = new Drawn(look, box, i);
+            next[renderer] = new Drawn(look, box, i, MovingBox(entry, painter));
             Add(box);
         }
         foreach (var gone in last.Values) Add(gone.Box);
@@ -155,6 +162,9 @@ public sealed class RetainedFrame
         return hash.ToHashCode();
     }
 
+    private SKRectI MovingBox(in DrawList.Entry entry, Painter painter) =>
+        entry.Renderer!.Moving is { } area ? Box(area.Transformed(painter.PixelsOf(entry.Setting.Place))) : SKRectI.Empty;
+
     private SKRectI Box(Area? reached)
     {
         if (reached is not { } area) return SKRectI.Empty;
@@ -184,5 +194,6 @@ public sealed class RetainedFrame
         changed.Add(all);
     }
 
-    private readonly record struct Drawn(int Look, SKRectI Box, int Order);
+    /// <param name="Moving">The part of it that is drawn again in every frame, in pixels.</param>
+    private readonly record struct Drawn(int Look, SKRectI Box, int Order, SKRectI Moving);
 }

@@ -143,6 +143,8 @@ public class Skeleton : Renderer, IAnimated
     protected internal override int Look =>
         Puppet.Signature() is { } posed ? HashCode.Combine(posed, ScaleX) : base.Look;
 
+    protected internal override Area? Moving => Puppet.Moving()?.Transformed(Mirror);
+
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint) =>
         Puppet.Draw(painter, Mirror * place, tint);
 

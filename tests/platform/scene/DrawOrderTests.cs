@@ -71,4 +71,43 @@ public sealed class DrawOrderTests : Stage
         Assert.Equal(60, moves.Draws);
         Assert.Equal(backDrawsOnceSettled, back.Draws);
     }
+
+    [Fact]
+    public void ALayerThatSlidesIsLaidDownWholeAndWhatChangesWithinItIsDrawnAgain()
+    {
+        Build("{Tally: {side: 20, tint: '#333344'}}");
+        var layer = Build("{CachedLayer: {}, children: {still: {order: 1, Tally: {side: 1}}, blinks: {order: 1, at: [2, 0], Tally: {side: 1}}}}");
+        var still = layer.Children[0].Get<Tally>()!;
+        var blinks = layer.Children[1].Get<Tally>()!;
+        using SKSurface kept = SKSurface.Create(new SKImageInfo(54, 96)), whole = SKSurface.Create(new SKImageInfo(54, 96));
+        using Painter retaining = new(), plain = new();
+        var toPixels = Matrix3x2.CreateScale(54 / Engine.Screen.X);
+        for (int frame = 0; frame < 24; frame++)
+        {
+            // A fifth of a unit is one pixel here.
+            layer.LocalPosition = new Vector3(frame / 2 * 0.2f, 0, 0);
+            blinks.Tint = frame % 3 == 0 ? Colour.White : new Colour(1, 0.4f, 0.2f);
+            retaining.Begin(kept.Canvas, toPixels, retains: frame > 0, SKColors.Black);
+            Engine.Step(retaining);
+
+            whole.Canvas.Clear(SKColors.Black);
+            plain.Begin(whole.Canvas, toPixels);
+            Engine.Draw(plain);
+            Assert.True(Same(kept, whole), $"frame {frame} differs from the scene drawn whole");
+        }
+
+        Assert.Equal(1, still.Draws - 24);
+    }
+
+    private static bool Same(SKSurface one, SKSurface other)
+    {
+        using SKImage a = one.Snapshot(), b = other.Snapshot();
+        using SKBitmap left = SKBitmap.FromImage(a), right = SKBitmap.FromImage(b);
+        ReadOnlySpan<byte> x = left.GetPixelSpan(), y = right.GetPixelSpan();
+        for (int i = 0; i < x.Length; i++)
+        {
+            if (Math.Abs(x[i] - y[i]) > 2) return false;
+        }
+        return true;
+    }
 }

@@ -5,7 +5,8 @@ namespace Mishap.Game.Levels;
 /// <summary>
 /// A moth hunter sketches a giant cocoon in the woods at night by the light of his head lamp, with little moths all about
 /// it. His stick only sets the cocoon swinging, and the lantern held to the spider's web has the spider kick it back. Lean the
-/// lantern on the stone under the cocoon and the warmth hatches it: out comes a moth the size of a man, straight for his lamp.
+/// lantern on the stone under the cocoon and the warmth hatches it: out comes a moth the size of a man, straight for his lamp,
+/// and off to the moon once it has knocked him flat.
 /// </summary>
 public sealed class QV_Level_101 : QV_LevelBase_Expand
 {

@@ -26,6 +26,9 @@ public sealed class QV_Level_54 : QV_LevelBase_Expand, ISpineAnimationEvent
     /// <summary>The crown that a stone thrown at the bird flies into, and the leaves it shakes out of it.</summary>
     [SceneData] private SceneObject crown = null!, rustle = null!;
 
+    /// <summary>For each stone, the streak of it flying up from the hand into the leaves when it is thrown at the bird.</summary>
+    [SceneData] private SceneObject[] flings = null!;
+
     private QV_Tag manTag = null!, birdTag = null!;
     private bool couldInter_put = true;
     private SceneObject? dropTrans;
@@ -177,7 +180,11 @@ public sealed class QV_Level_54 : QV_LevelBase_Expand, ISpineAnimationEvent
     /// <summary>Whatever the throw, the stone comes down from the same point high over the bird.</summary>
     private void StartFallOnTheBird()
     {
-        dropTrans!.LocalPosition = HighAboveTheBird;
+        var fling = flings[IndexOf(dropTrans!)];
+        fling.Position = dropTrans!.Position;
+        fling.Hide();
+        fling.Show();
+        dropTrans.LocalPosition = HighAboveTheBird;
         rustle.Hide();
         rustle.Show();
         crown.Shake(0.4f, new Vector2(0.08f, 0.04f));

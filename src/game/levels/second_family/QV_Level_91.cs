@@ -3,8 +3,8 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A road worker in red-rock country, and a boulder fallen across her highway. The shovel only rings off it. The stick
-/// of dynamite she throws at it bounces straight back to her boots, and she is still waiting for the bang over there.
+/// A road worker in red-rock country, and a boulder fallen across her highway. The shovel only rings off it. She lights
+/// the dynamite, throws the match at the rock, and waits for the bang over there with the lit stick still in her fist.
 /// </summary>
 public sealed class QV_Level_91 : QV_LevelBase_Expand, ISpineAnimationEvent
 {

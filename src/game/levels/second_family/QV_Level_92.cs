@@ -6,7 +6,7 @@ namespace Mishap.Game.Levels;
 /// Night in the glasshouse: a man dances in his headphones and slippers with his back to the tub, the dog sleeps in its
 /// basket and the sunflower turns its face to the lamp. The switch puts the lamp out and the flower sulks till it comes
 /// back. The soap in the tub makes suds enough for the whole floor, the dog bolts from them, and his next step back
-/// sends him spinning on one slipper, face first into the glass door.
+/// sends him spinning on one slipper and skating on his back, head first into the sunflower's clay pot.
 /// </summary>
 public sealed class QV_Level_92 : QV_LevelBase_Expand
 {
@@ -104,7 +104,7 @@ public sealed class QV_Level_92 : QV_LevelBase_Expand
 
     /// <summary>
     /// The soap in the tub: it bubbles, the dog comes to see, the suds boil up over the rim and across the bricks, and
-    /// the sunflower drinks them and sneezes bubbles. The dog bolts; he steps back into the suds and spins off.
+    /// the sunflower shrinks from them. The dog bolts; he steps back into the suds and skates off.
     /// </summary>
     private IEnumerable<Wait> DeathIE()
     {

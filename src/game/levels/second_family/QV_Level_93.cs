@@ -3,9 +3,9 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A test pilot on a salt flat tries out a jet pack from the stand, a hop at a time with his remote, beside the landing
-/// target and a saguaro where an eagle keeps watch. Strap the pack on him and up he goes, until it coughs and stops. The
-/// eagle, sent at him, makes him duck and flies round the range back to its cactus.
+/// A test pilot on a salt flat tries out a taped-up jet pack from its stand, a coughing hop at a time with her remote,
+/// beside the landing target and a saguaro where an eagle keeps watch. Strap the pack on her and up she goes, until it
+/// coughs and stops. The eagle, sent at her, makes her duck and flies round the range back to its cactus.
 /// </summary>
 public sealed class QV_Level_93 : QV_LevelBase_Expand
 {
@@ -94,7 +94,7 @@ public sealed class QV_Level_93 : QV_LevelBase_Expand
         }
     }
 
-    /// <summary>The eagle swoops on him and he ducks; it flies on round the range and comes back to its cactus.</summary>
+    /// <summary>The eagle swoops on her and she ducks; it flies on round the range and comes back to its cactus.</summary>
     private IEnumerable<Wait> MoveEagleIE()
     {
         couldInter_man = false;
@@ -122,7 +122,7 @@ public sealed class QV_Level_93 : QV_LevelBase_Expand
         QV_BreatheEffectAdd(Item(EagleItem));
     }
 
-    /// <summary>Up he goes on the pack, until it coughs and stops; he comes down on the landing target.</summary>
+    /// <summary>Up she goes on the pack, until it coughs and stops; she comes down on the landing target.</summary>
     private IEnumerable<Wait> DeathIE()
     {
         PlaySoundInvoke(Sound.Jet, 1);

@@ -131,8 +131,15 @@ public sealed class Puppet
         if (fades) target.Pop();
     }
 
-    /// <summary>Equal in two frames where <see cref="Draw"/> would draw the same; null while effects or streams run.</summary>
-    public int? Signature() => effects.IsIdle ? painter.Signature() : null;
+    /// <summary>Equal in two frames where <see cref="Draw"/> would draw the same outside <see cref="Moving"/>.</summary>
+    public int? Signature() => painter.Signature();
+
+    /// <summary>What its effects and streams cover, which change in every frame whatever the pose: null while none runs.</summary>
+    public Area? Moving()
+    {
+        var streams = painter.Streaming();
+        return effects.Reach() is { } bursts ? streams?.Union(bursts) ?? bursts : streams;
+    }
 
     /// <summary>Tells what <see cref="Draw"/> would draw.</summary>
     internal void Survey(Surveyor surveyor, Matrix3x2 place, float alpha)

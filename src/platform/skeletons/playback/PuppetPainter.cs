@@ -53,8 +53,8 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
     }
 
     /// <summary>
-    /// Stands for all that <see cref="Draw"/> would draw: equal from one frame to the next, the same pixels would be drawn.
-    /// Null while something is drawn from the clock.
+    /// Stands for all that <see cref="Draw"/> would draw but its streams, which are drawn from the clock: equal from one
+    /// frame to the next, the same pixels would be drawn outside <see cref="Streaming"/>.
     /// </summary>
     public int? Signature()
     {
@@ -64,9 +64,9 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
         {
             if (!IsDrawn(index)) continue;
             var bone = rig.Bones[index];
-            if (bone.Stream != null) return null;
-            ref readonly var state = ref posture[index];
             hash.Add(index);
+            if (bone.Stream != null) continue;
+            ref readonly var state = ref posture[index];
             hash.Add(state.Place);
             hash.Add(state.Space);
             hash.Add(state.Root);
@@ -91,6 +91,20 @@ internal sealed class PuppetPainter(Rig rig, Posture posture, Puppet?[] nested)
         hash.Add(Cut);
         for (int swatch = rig.PartCount; swatch < rig.Cut; swatch++) hash.Add(swatches[swatch]);
         return hash.ToHashCode();
+    }
+
+    /// <summary>What its streams cover, and those of its nested props: null where none is drawn.</summary>
+    public Area? Streaming()
+    {
+        Area? moving = null;
+        for (int index = 0; index < rig.PartCount; index++)
+        {
+            if (!IsDrawn(index)) continue;
+            var part = rig.Bones[index].Stream != null ? Measure(index)
+                : nested[index]?.Moving() is { } inner ? inner.Transformed(posture[index].Place) : (Area?)null;
+            if (part is { } area) moving = moving?.Union(area) ?? area;
+        }
+        return moving;
     }
 
     public void Survey(Surveyor surveyor, Matrix3x2 place, float alpha)

@@ -43,10 +43,18 @@ internal sealed class RunningEffects(Posture posture, int seed)
         }
     }
 
-    public Area Widen(Area area)
+    public Area Widen(Area area) => Reach() is { } reach ? area.Union(reach) : area;
+
+    /// <summary>What the running effects cover, or null while none runs.</summary>
+    public Area? Reach()
     {
-        foreach (var each in running) area = area.Union(each.Cue.Effect.Bounds.Transformed(each.Place));
-        return area;
+        Area? all = null;
+        foreach (var each in running)
+        {
+            var area = each.Cue.Effect.Bounds.Transformed(each.Place);
+            all = all?.Union(area) ?? area;
+        }
+        return all;
     }
 
     public void Draw(Painter painter, Matrix3x2 place, bool behind)

@@ -10,6 +10,8 @@ public sealed class QV_Level_42 : ScrollingLevel
 {
     private const int Pairs = 2;
     private const float OpenLidX = -2;
+    /// <summary>How far behind the hole the crocodile flings her: her fall clip lands her there.</summary>
+    private static readonly Vector3 WhereSheLies = new(0.1f, 2.8f, 0);
     private static readonly Vector3 OnFlower = new(-2.48f, 6.55f, 0), OutOfSight = new(-100);
     private enum Woman { Fall, Jump, Land, Walk }
     private enum Flower { Closed, Bloom }
@@ -171,7 +173,7 @@ public sealed class QV_Level_42 : ScrollingLevel
         woman.SetParent(Cover);
         womanTag.Play(Woman.Fall).TimeScale = 1.5f;
         PlaySoundInvoke(Sound.Fall);
-        sourBornTransArray[0].Position = woman.Position.Shifted(0, -0.25f);
+        sourBornTransArray[0].Position = woman.Position + WhereSheLies;
         yield return Seconds(2);
         HandOverSoul(delay: 1.8f);
     }

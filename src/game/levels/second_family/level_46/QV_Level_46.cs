@@ -24,6 +24,9 @@ public sealed class QV_Level_46 : ScrollingLevel
 
     [SceneData] private SceneObject moveObjParent = null!, man = null!, transTexture = null!, endPos = null!;
     [SceneData] private QV_Tag manTag = null!;
+
+    /// <summary>The farm behind the field, which the view passes over as it follows him back.</summary>
+    [SceneData] private List<SceneObject> scenery = [];
     [SceneData] private Template prefab = null!;
 
     private readonly List<FieldSegment> allMoveObjs = [];
@@ -305,6 +308,7 @@ public sealed class QV_Level_46 : ScrollingLevel
         // The clamp lies at the very edge of the stage, so the view follows him back to it.
         moveObjParent.MoveBy(DeathPan, 0.9f);
         man.Parent!.MoveBy(DeathPan, 0.9f);
+        foreach (var back in scenery) back.MoveBy(DeathPan, 0.9f);
         ShowBloodEffect(2);
         manTag.Play(Man.FatalFall);
         yield return Seconds(0.2f);

@@ -12,6 +12,8 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private const uint Rgba8 = 0x8058, GlRenderer = 0x1F01;
 
     /// <summary>Names that drivers which rasterise on the processor give themselves.</summary>
+    private const long TextureBudget = 96 << 20;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
 
     private readonly SDL_Window* window;
@@ -60,6 +62,9 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             return null;
         }
 
+        // Every cached picture is drawn from a texture of its own, which the canvas keeps beside the picture itself: by
+        // default up to a quarter of a gigabyte more.
+        graphics.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
         var created = new OpenGlSurface(window, context, graphics);
         if (created.Begin() != null) return created;

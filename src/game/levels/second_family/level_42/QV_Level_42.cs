@@ -11,7 +11,7 @@ public sealed class QV_Level_42 : ScrollingLevel
     private const int Pairs = 2;
     private const float OpenLidX = -2;
     /// <summary>How far behind the hole the crocodile flings her: her fall clip lands her there.</summary>
-    private static readonly Vector3 WhereSheLies = new(0.1f, 2.8f, 0);
+    private static readonly Vector3 WhereSheLies = new(0.1f, 2.45f, 0);
     private static readonly Vector3 OnFlower = new(-2.48f, 6.55f, 0), OutOfSight = new(-100);
     private enum Woman { Fall, Jump, Land, Walk }
     private enum Flower { Closed, Bloom }

@@ -4,8 +4,7 @@ namespace Mishap.Game.Levels;
 
 /// <summary>
 /// A cave man shivers on his bed of dry grass beside a fire pit that has never been lit. His bone flies like a boomerang
-/// and comes home on his head. Give him the flints and he strikes them with a will: the sparks land in the grass under him,
-/// and he ends sitting on its ash.
+/// and comes home on his head. Give him the flints and he strikes them with a will: the sparks land in the grass under him.
 /// </summary>
 public sealed class QV_Level_94 : QV_LevelBase_Expand
 {

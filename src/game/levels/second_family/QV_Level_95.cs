@@ -4,7 +4,7 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A young witch at the top of her tower at sundown waves her wand, and a cup of tea and her broomstick pop out of thin air. Tap the
+/// A young witch at the top of her tower at night waves her wand, and a cup of tea and her broomstick pop out of thin air. Tap the
 /// tea and she gulps it down and conjures them again; tap the bucking broom and she hops on, it bolts round the room, and it
 /// flies her head first into the roof beam.
 /// </summary>

@@ -34,31 +34,14 @@ public sealed class RetainedDrawingTests : IDisposable
     public void ALevelAndItsPanelsLookAsIfDrawnWhole(int level, int slot)
     {
         var session = new Session(LevelArrival.Prepare(new Launch()));
-        var engine = session.Engine;
-        var scale = Matrix3x2.CreateScale(Width / engine.Screen.X);
-        int compared = 0, partial = 0;
-        List<string> faults = [];
-        session.MakeStep = () =>
-        {
-            retaining.Begin(onKept, scale, retains: engine.Frame > 0, GameWindow.Backdrop);
-            engine.Step(retaining);
-            if (retaining.Changed != null) partial++;
-            if (engine.Frame % Every != 0) return;
-
-            onWhole.Clear(GameWindow.Backdrop);
-            plain.Begin(onWhole, scale);
-            engine.Draw(plain);
-            compared++;
-            if (Differing(kept, whole) is > 0.004 and var share) faults.Add($"{share:P1} differ at {engine.Time:0.00} s");
-        };
+        var compared = CompareEveryFewFrames(session);
 
         session.ArriveAt(level, slot);
-        session.Play(Take.Named(engine.Resources, Take.FileOfLevel(level), Take.Win));
+        session.Play(Take.Named(session.Engine.Resources, Take.FileOfLevel(level), Take.Win));
         session.Wait(9);
 
-        Assert.Empty(faults);
-        Assert.True(compared > 100);
-        Assert.True(partial > compared * Every / 2, "most frames should draw only what changed");
+        compared.Check();
+        Assert.True(compared.Frames > 100);
     }
 
     /// <summary>
@@ -70,33 +53,57 @@ public sealed class RetainedDrawingTests : IDisposable
     {
         var session = new Session(new Launch(new Profile { Scene = SceneNames.MainScene }));
         var engine = session.Engine;
-        var scale = Matrix3x2.CreateScale(Width / engine.Screen.X);
-        int compared = 0, partial = 0;
-        List<string> faults = [];
-        session.MakeStep = () =>
+        var compared = CompareEveryFewFrames(session, drawWhole: () =>
         {
-            retaining.Begin(onKept, scale, retains: engine.Frame > 0, GameWindow.Backdrop);
-            engine.Step(retaining);
-            if (retaining.Changed != null) partial++;
-            if (engine.Frame % Every != 0) return;
-
             var room = Kept(engine.Root).Single();
             var drifted = room.Position;
             room.Position = AtWholePixel(engine, room.Position, Width / engine.Screen.X);
-            onWhole.Clear(GameWindow.Backdrop);
-            plain.Begin(onWhole, scale);
             engine.Draw(plain);
             room.Position = drifted;
-            compared++;
-            if (Differing(kept, whole) is > 0.004 and var share) faults.Add($"{share:P1} differ at {engine.Time:0.00} s");
-        };
+        });
 
         session.Wait(6);
         session.Play("tap shop");
         session.Wait(3);
 
-        Assert.Empty(faults);
-        Assert.True(partial > compared * Every / 2, "most frames should draw only what changed");
+        compared.Check();
+    }
+
+    /// <summary>Draws every frame retained, and every few frames also whole, and notes where the two differ.</summary>
+    private Comparison CompareEveryFewFrames(Session session, Action? drawWhole = null)
+    {
+        var engine = session.Engine;
+        var scale = Matrix3x2.CreateScale(Width / engine.Screen.X);
+        var comparison = new Comparison();
+        session.MakeStep = () =>
+        {
+            retaining.Begin(onKept, scale, retains: engine.Frame > 0, GameWindow.Backdrop);
+            engine.Step(retaining);
+            if (retaining.Changed != null) comparison.Partial++;
+            if (engine.Frame % Every != 0) return;
+
+            onWhole.Clear(GameWindow.Backdrop);
+            plain.Begin(onWhole, scale);
+            (drawWhole ?? (() => engine.Draw(plain)))();
+            comparison.Frames++;
+            if (Differing(kept, whole) is > 0.004 and var share) comparison.Faults.Add($"{share:P1} differ at {engine.Time:0.00} s");
+        };
+        return comparison;
+    }
+
+    private sealed class Comparison
+    {
+        public int Frames { get; set; }
+
+        public int Partial { get; set; }
+
+        public List<string> Faults { get; } = [];
+
+        public void Check()
+        {
+            Assert.Empty(Faults);
+            Assert.True(Partial > Frames * Every / 2, "most frames should draw only what changed");
+        }
     }
 
     private static IEnumerable<SceneObject> Kept(SceneObject top) =>

@@ -15,9 +15,7 @@ internal sealed class LayerPicture : Renderer
 
     private readonly RetainedFrame memory = new();
     private readonly List<SKRectI> changed = [];
-    private SKBitmap? pixels;
-    private SKCanvas? canvas;
-    private SKImage? image;
+    private KeptPixels? picture;
     private SKRectI box;
     private Matrix3x2 turn;
     private SKPointI corner;
@@ -54,10 +52,11 @@ internal sealed class LayerPicture : Renderer
         var needed = SKRectI.Ceiling(inner.ToSkia(), outwards: true);
         if (needed.Width > LongestSide || needed.Height > LongestSide || needed.Width * needed.Height > MostPixels) return false;
 
-        bool fits = pixels != null && linear == turn && box.Contains(needed);
+        bool fits = picture != null && linear == turn && box.Contains(needed);
         if (!fits) Allocate(needed, linear);
 
-        canvas!.RestoreToCount(1);
+        var canvas = picture!.Canvas;
+        canvas.RestoreToCount(1);
         var (before, view) = (painter.Redirect(canvas, memory), painter.View);
         painter.SetView(linear * Matrix3x2.CreateTranslation(-box.Left, -box.Top));
         memory.Begin(canvas, fits, SKColors.Transparent);
@@ -81,21 +80,19 @@ internal sealed class LayerPicture : Renderer
     protected internal override void Draw(Painter painter, Matrix3x2 place, Colour tint)
     {
         painter.NotePixels(new Area(new Vector2(corner.X, corner.Y), new Vector2(corner.X + box.Width, corner.Y + box.Height)));
-        if (painter.Surveying || image == null) return;
+        if (painter.Surveying || picture == null) return;
         var screen = painter.Canvas;
         int depth = screen.Save();
         screen.ResetMatrix();
-        screen.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default);
+        screen.DrawImage(picture.Image, corner.X, corner.Y, SKSamplingOptions.Default);
         screen.RestoreToCount(depth);
     }
 
     /// <summary>Lets the picture's memory go.</summary>
     public void Release()
     {
-        image?.Dispose();
-        canvas?.Dispose();
-        pixels?.Dispose();
-        (image, canvas, pixels) = (null, null, null);
+        picture?.Dispose();
+        picture = null;
     }
 
     private void Allocate(SKRectI needed, Matrix3x2 linear)
@@ -103,8 +100,6 @@ internal sealed class LayerPicture : Renderer
         Release();
         needed.Inflate(Margin, Margin);
         (box, turn) = (needed, linear);
-        pixels = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        canvas = new SKCanvas(pixels);
-        image = SKImage.FromPixels(pixels.PeekPixels());
+        picture = new KeptPixels(box.Width, box.Height);
     }
 }

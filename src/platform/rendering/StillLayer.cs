@@ -11,9 +11,7 @@ internal sealed class StillLayer : IDisposable
 {
     private readonly RetainedFrame memory = new();
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
-    private SKBitmap? pixels;
-    private SKCanvas? canvas;
-    private SKImage? image;
+    private KeptPixels? picture;
 
     /// <summary>Where the picture changed in the last <see cref="Begin"/>: null for all of it.</summary>
     public IReadOnlyList<SKRectI>? Changed => memory.Changed;
@@ -22,15 +20,14 @@ internal sealed class StillLayer : IDisposable
     public RetainedFrame Begin(SKCanvas screen, SKColor background, out SKCanvas onto)
     {
         var clip = screen.DeviceClipBounds;
-        bool fits = pixels != null && pixels.Width >= clip.Right && pixels.Height >= clip.Bottom;
+        bool fits = picture != null && picture.Width >= clip.Right && picture.Height >= clip.Bottom;
         if (!fits)
         {
             Release();
-            pixels = new SKBitmap(new SKImageInfo(clip.Right, clip.Bottom, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-            canvas = new SKCanvas(pixels);
-            image = SKImage.FromPixels(pixels.PeekPixels());
+            picture = new KeptPixels(clip.Right, clip.Bottom);
         }
-        canvas!.RestoreToCount(1);
+        var canvas = picture!.Canvas;
+        canvas.RestoreToCount(1);
         canvas.Save();
         canvas.ClipRect(clip);
         canvas.SetMatrix(screen.TotalMatrix);
@@ -44,17 +41,15 @@ internal sealed class StillLayer : IDisposable
     {
         int depth = screen.Save();
         screen.ResetMatrix();
-        screen.DrawImage(image!, 0, 0, SKSamplingOptions.Default, copying);
+        screen.DrawImage(picture!.Image, 0, 0, SKSamplingOptions.Default, copying);
         screen.RestoreToCount(depth);
     }
 
     /// <summary>Lets the memory go while no cover is shown.</summary>
     public void Release()
     {
-        image?.Dispose();
-        canvas?.Dispose();
-        pixels?.Dispose();
-        (image, canvas, pixels) = (null, null, null);
+        picture?.Dispose();
+        picture = null;
     }
 
     public void Dispose()

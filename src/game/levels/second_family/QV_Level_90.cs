@@ -25,7 +25,7 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
     [SceneData] private List<SceneObject> robotRoads = [];
     [SceneData] private float robotMoveSpeed = 2;
 
-    /// <summary>The puff of dust in which the robot sucks up the paper ball.</summary>
+    /// <summary>The puff of dust in which the robot sucks up the paper ball or the biscuit.</summary>
     [SceneData] private Particles slurp = null!;
 
     private QV_Tag manTag = null!, cleanRobotTag = null!, electricTag = null!, cupTag = null!;
@@ -188,6 +188,9 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
     {
         PlaySoundInvoke(Sound.Splash, 0.5f);
         PlaySoundInvoke(Sound.Zap, 1);
+        // It gets its biscuit, and the drawers in the same shove.
+        SuckUp(Item(Biscuit));
+        Item(Biscuit).Hide();
         // The mug falls against the back of the laptop's lid.
         cup.FirstBelow<Renderer>()!.Order = -1;
         deathAction = true;

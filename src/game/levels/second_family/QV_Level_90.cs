@@ -15,6 +15,8 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
     private static readonly Vector3 ByTheDesk = new(1.6f, -2.9f, 0), UnderTheChair = new(-3.6f, -2.8f, 0),
         WhereTheBallLands = new(2.9f, -2.4f, 0);
     private const float FloorTop = -3, FloorBottom = -5;
+    /// <summary>How long the robot takes to suck the biscuit in.</summary>
+    private const float BiscuitGone = 0.3f;
     private enum Man { Typing, Zapped, TossNote, Knocked }
     private enum CleanRobot { Roam }
     private enum Electric { Sparks, Crackle }
@@ -190,7 +192,8 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
         PlaySoundInvoke(Sound.Zap, 1);
         // It gets its biscuit, and the drawers in the same shove.
         SuckUp(Item(Biscuit));
-        Item(Biscuit).Hide();
+        Item(Biscuit).MoveTo(cleanRobot.Position, BiscuitGone).Linear();
+        Item(Biscuit).ScaleTo(0.1f, BiscuitGone).OnComplete(Item(Biscuit).Hide);
         // The mug falls against the back of the laptop's lid.
         cup.FirstBelow<Renderer>()!.Order = -1;
         deathAction = true;

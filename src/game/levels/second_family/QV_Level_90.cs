@@ -15,6 +15,8 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
     private static readonly Vector3 ByTheDesk = new(1.6f, -2.9f, 0), UnderTheChair = new(-3.6f, -2.8f, 0),
         WhereTheBallLands = new(2.9f, -2.4f, 0);
     private const float FloorTop = -3, FloorBottom = -5;
+    /// <summary>How long the robot takes to suck the biscuit in.</summary>
+    private const float BiscuitGone = 0.3f;
     private enum Man { Typing, Zapped, TossNote, Knocked }
     private enum CleanRobot { Roam }
     private enum Electric { Sparks, Crackle }
@@ -25,7 +27,7 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
     [SceneData] private List<SceneObject> robotRoads = [];
     [SceneData] private float robotMoveSpeed = 2;
 
-    /// <summary>The puff of dust in which the robot sucks up the paper ball.</summary>
+    /// <summary>The puff of dust in which the robot sucks up the paper ball or the biscuit.</summary>
     [SceneData] private Particles slurp = null!;
 
     private QV_Tag manTag = null!, cleanRobotTag = null!, electricTag = null!, cupTag = null!;
@@ -188,6 +190,10 @@ public sealed class QV_Level_90 : QV_LevelBase_Expand
     {
         PlaySoundInvoke(Sound.Splash, 0.5f);
         PlaySoundInvoke(Sound.Zap, 1);
+        // It gets its biscuit, and the drawers in the same shove.
+        SuckUp(Item(Biscuit));
+        Item(Biscuit).MoveTo(cleanRobot.Position, BiscuitGone).Linear();
+        Item(Biscuit).ScaleTo(0.1f, BiscuitGone).OnComplete(Item(Biscuit).Hide);
         // The mug falls against the back of the laptop's lid.
         cup.FirstBelow<Renderer>()!.Order = -1;
         deathAction = true;

@@ -88,9 +88,9 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
         yield return Seconds(3);
 
         womanTag.Loop(Woman.Idle);
-        Item(Radio).Show();
         couldInter_woman = true;
-        QV_BreatheEffectAdd(Item(Radio));
+        // Back on its shelf in a puff, breathing again: it has left her hands, not vanished from them.
+        RestoreItem(Radio);
         Whistle();
     }
 

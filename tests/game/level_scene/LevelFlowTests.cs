@@ -108,6 +108,19 @@ public sealed class LevelFlowTests(PushoverLevels levels) : IClassFixture<Pushov
         Assert.Empty(visit.Engine.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(false, -2.4f, -3.4f)]
+    [InlineData(true, 1.5f, -2)]
+    public void TheFigureHoversAtTheLevelsOwnSpotWhereItHasOne(bool marked, float x, float y)
+    {
+        var visit = new Visit(levels, "default", 1);
+        if (marked) visit.Level.Object.AddChild(DeadManager.SpotName).LocalPosition = new Vector3(1.5f, -2, 0);
+        visit.Win();
+
+        var figure = visit.Find("Reaper").LocalPosition;
+        Assert.Equal((x, y), (figure.X, figure.Y));
+    }
+
     [Fact]
     public void ASecondHandOverIsRefused()
     {

@@ -9,6 +9,11 @@ namespace Mishap.Game.LevelScene;
 /// </summary>
 public sealed class DeadManager : Singleton<DeadManager>
 {
+    /// <summary>A level's own mark for where the figure hovers, so that it keeps clear of what the accident left.</summary>
+    public const string SpotName = "reaper_spot";
+
+    private const float FigureX = -2.4f, FigureDepth = 56.21f;
+
     /// <summary>By asset index, as is <see cref="weaponList"/>.</summary>
     [SceneData] public List<SkeletonData> skinList = [];
     [SceneData] public List<Sprite> weaponList = [];
@@ -109,7 +114,8 @@ public sealed class DeadManager : Singleton<DeadManager>
         (IsCollecting, lastLevel) = (true, level);
         OverPanel.instance.HideOrShowBtnList(false, false);
         Object.Position = level.Position;
-        skeAni_deadGod?.Object.LocalPosition = new Vector3(-2.4f, figureHeight, 56.21f);
+        var spot = level.Child(SpotName)?.LocalPosition;
+        skeAni_deadGod?.Object.LocalPosition = new Vector3(spot?.X ?? FigureX, spot?.Y ?? figureHeight, FigureDepth);
         Collection.Begin(points, delays);
     }
 }

@@ -13,7 +13,7 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
     private const int FlowerBook = 0, RabbitBook = 1, SpeedBook = 2;
     private const int MagicianTarget = 0, VolunteerTarget = 1;
     private const string FlowerProp = "flower_book", RabbitProp = "rabbit_book";
-    private const float ShelfFlightSeconds = 0.5f;
+    private const float ShelfFlightSeconds = 0.8f;
     private enum LeftMan { ReadyRabbit, ReadFlower, ReadRabbit, ReadSpeed, ReadyFlower }
     private enum RightMan { Wait, NoThanks, BackToNormal, Daisies, BunnyEars }
     private enum Sound { Poof, Thud, Smack, Whirr, Spell, Daisies, BunnyEars }
@@ -98,7 +98,7 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
     }
 
     /// <summary>
-    /// The magician's hand-off: the book he had flies out of his hand back to its shelf, and lands there in a sparkle.
+    /// The magician's hand-off: the book he had leaves his hand in a sparkle, flies back to its shelf and lands there in another.
     /// It cannot be caught in flight.
     /// </summary>
     private void BackToShelf(int book, Vector3 hand)
@@ -107,6 +107,8 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
         item.Show();
         item.Position = hand;
         SetTouchable(item, false);
+        bookSparkle.Object.Position = hand;
+        bookSparkle.Play();
         item.MoveTo(Home(book), ShelfFlightSeconds).OnComplete(() =>
         {
             SetTouchable(item, true);

@@ -13,7 +13,7 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
     private const int FlowerBook = 0, RabbitBook = 1, SpeedBook = 2;
     private const int MagicianTarget = 0, VolunteerTarget = 1;
     private const string FlowerProp = "flower_book", RabbitProp = "rabbit_book";
-    private const float ShelfFlightSeconds = 0.8f;
+    private const float ShelfFlightSeconds = 1f;
     private enum LeftMan { ReadyRabbit, ReadFlower, ReadRabbit, ReadSpeed, ReadyFlower }
     private enum RightMan { Wait, NoThanks, BackToNormal, Daisies, BunnyEars }
     private enum Sound { Poof, Thud, Smack, Whirr, Spell, Daisies, BunnyEars }
@@ -109,7 +109,7 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
         SetTouchable(item, false);
         bookSparkle.Object.Position = hand;
         bookSparkle.Play();
-        item.MoveTo(Home(book), ShelfFlightSeconds).OnComplete(() =>
+        item.MoveTo(Home(book), ShelfFlightSeconds).Linear().OnComplete(() =>
         {
             SetTouchable(item, true);
             bookSparkle.Object.Position = Home(book);

@@ -17,7 +17,7 @@ internal sealed class PlayRun(PlayRequest request)
     private const float FilmTailSeconds = 1;
 
     /// <summary>Below the stage, and above it, where the header's soul tray and coins come down over its edge.</summary>
-    private const float StageMargin = 20, HeaderMargin = 72;
+    private const float StageMargin = 20, HeaderMargin = 30;
 
     /// <summary>How long the death figure may take to come for a soul that has been handed over.</summary>
     private const float ReaperPatience = 20;

@@ -118,6 +118,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             engine.Log.Info(FirstFrameMessage);
             Headroom.CompileAhead();
+            Headroom.RehearseOpening(engine.Shared.Get<Mishap.Game.Profile>());
         }
         hasDrawn = true;
     }

@@ -10,13 +10,15 @@ public sealed class LevelFlowTests(PushoverLevels levels) : IClassFixture<Pushov
     /// <summary>Each wait of a sequence may be rounded up by a frame.</summary>
     private const double Slack = 0.15;
 
+    // The visit's times follow the scene's own: a soul grows and moves in 0.7 s, and the figure fades in over 0.6 s.
+
     [Fact]
     public void GroupedFlowAdvancesTheStepAndSlidesToAPlayableLevel()
     {
         var visit = new Visit(levels, "default", 1, prepare: data => data.CurrentClothId = data.CurrentTailId = 13);
         visit.Win();
 
-        Assert.Equal(6.6, visit.TimeUntil(() => visit.Data.LevelID == 2), Slack);
+        Assert.Equal(5.24, visit.TimeUntil(() => visit.Data.LevelID == 2), Slack);
         Assert.Equal("0/1/1", visit.Engine.Store.GetText("NewUILevel"));
         Assert.Equal(
             ["Node0/Done", "Ghost0/Filled", "BlackMask"],
@@ -76,10 +78,10 @@ public sealed class LevelFlowTests(PushoverLevels levels) : IClassFixture<Pushov
     }
 
     [Theory]
-    [InlineData(PushoverLevels.OneSoul, 0, 3, 6.6)]
-    [InlineData(PushoverLevels.OneSoul, 2, 1, 6.6)]
-    [InlineData(PushoverLevels.TwoSouls, 0, 2, 7.1)]
-    [InlineData(PushoverLevels.ThreeSouls, 1, 1, 8.2)]
+    [InlineData(PushoverLevels.OneSoul, 0, 3, 5.6)]
+    [InlineData(PushoverLevels.OneSoul, 2, 1, 5.6)]
+    [InlineData(PushoverLevels.TwoSouls, 0, 2, 6.1)]
+    [InlineData(PushoverLevels.ThreeSouls, 1, 1, 7.2)]
     public void OldFlowClosesTheIrisOnTheThirdSoul(int template, int storedSouls, int levelsInRound, double secondsToMove)
     {
         var visit = new Visit(levels, "classic", 6, template, data => data.CurrentSavePeopleNum = storedSouls);
@@ -145,7 +147,7 @@ public sealed class LevelFlowTests(PushoverLevels levels) : IClassFixture<Pushov
         Assert.Empty(visit.Seen("ProgressBar"));
 
         ads.Close();
-        Assert.Equal(4.6, visit.TimeUntil(() => visit.Data.LevelID == 8), Slack);
+        Assert.Equal(3.84, visit.TimeUntil(() => visit.Data.LevelID == 8), Slack);
     }
 
     [Theory]

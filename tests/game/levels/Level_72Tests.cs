@@ -1,6 +1,7 @@
 using Mishap.Game.Levels;
 using Mishap.Platform.Rendering;
 using Mishap.Platform.Scene;
+using Mishap.Platform.Skeletons;
 using Mishap.Workbench.Playing;
 
 namespace Mishap.Tests.Game.Levels;
@@ -17,7 +18,9 @@ public sealed class Level_72Tests
         var woman = session.Engine.Root.FirstBelow<QV_Level_72>()!.Object.Find("woman")!;
         var level = woman.Parent!;
         session.Play("wait 0.5", "tap item0", "until animation dash");
-        Assert.True(session.WaitFor(() => woman.LocalPosition.X >= CardEdge + 0.2f, 3));
+        // She lags behind her own object on the way out, so it is her body that has to reach the frame's edge.
+        var body = woman.Get<Skeleton>()!;
+        Assert.True(session.WaitFor(() => body.SlotPosition("hips").X - level.Position.X >= CardEdge - 0.1f, 5));
 
         // Halfway through the frame: what lies inside it shows her, and nothing of her spills past it.
         var camera = session.Engine.Camera;

@@ -77,8 +77,16 @@ public sealed class PuppetPictureTests : IDisposable
         Draw(puppet, Colour.White);
         var coat = easel[0, 0];
         Assert.True(coat.Red > coat.Green + 60 && coat.Red > coat.Blue + 60, $"the coat is {coat}, no longer red");
-        Assert.Equal(charred, coat.Red < 180);
+        Assert.True(charred == coat.Red < 230, $"the coat is {coat}");
     }
+
+    [Theory]
+    [InlineData("#fff7ea", 1, 1)]
+    [InlineData("#c68642", 0.75, 0.9)]
+    [InlineData("#5a3520", 0.35, 0.45)]
+    [InlineData("#120a08", 0.35, 0.35)]
+    public void ADarkColourTakesLessOfTheCharSoThatItKeepsItsHue(string colour, float least, float most) =>
+        Assert.InRange(SettingReader.CharShare(Colour.FromHex(colour)!.Value), least, most);
 
     [Theory]
     [InlineData("it", true, false)]

@@ -28,12 +28,14 @@ internal sealed class BenchCommand : Command
 
     private int Run(ParseResult given)
     {
-        using var benchmark = new Benchmark(Profile.Load(given.GetRequiredValue(profile)), given.GetValue(levels));
+        var build = Profile.Load(given.GetRequiredValue(profile));
+        using var benchmark = new Benchmark(build, given.GetValue(levels));
         int exitCode = 0;
         try
         {
             Headroom.Use(ResourceLibrary.Installed);
             Headroom.CompileAhead();
+            Headroom.RehearseOpening(build);
             benchmark.MeasureDrawnTour();
             benchmark.MeasureUndrawnTour();
             benchmark.MeasureIdleLevels();

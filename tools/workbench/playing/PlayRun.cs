@@ -16,7 +16,8 @@ internal sealed class PlayRun(PlayRequest request)
     /// <summary>A film goes on this long after its take, to show what the last event looks like.</summary>
     private const float FilmTailSeconds = 1;
 
-    private const float StageMargin = 20;
+    /// <summary>Below the stage, and above it, where the header's soul tray and coins come down over its edge.</summary>
+    private const float StageMargin = 20, HeaderMargin = 30;
 
     /// <summary>How long the death figure may take to come for a soul that has been handed over.</summary>
     private const float ReaperPatience = 20;
@@ -136,6 +137,6 @@ internal sealed class PlayRun(PlayRequest request)
         var level = AllController.Instance.CurrentLevel!.Object;
         float top = engine.Camera.WorldToScreen(level.ToWorld(new Vector3(level.Rect.Max, 0))).Y;
         float bottom = engine.Camera.WorldToScreen(level.ToWorld(new Vector3(level.Rect.Min, 0))).Y;
-        return new Area(new Vector2(0, top - StageMargin), new Vector2(engine.Screen.X, bottom + StageMargin));
+        return new Area(new Vector2(0, top - HeaderMargin), new Vector2(engine.Screen.X, bottom + StageMargin));
     }
 }

@@ -11,7 +11,7 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
     private const int Radio = 0, Beans = 1, Scraps = 2;
     private const int PigTarget = 0, WomanTarget = 1;
     private const float InFront = -3;
-    private static readonly Vector3 RadioAtHerFeet = new(-0.3f, -0.6f, 0);
+    private static readonly Vector3 RadioAtHerFeet = new(-0.3f, -1.1f, 0);
     private enum Woman { Idle, Listen, Struck, Dead, Alarmed }
     private enum Pig { Content, Frenzy, Idle, Eat, Full }
     private enum Feed { BeansIn, BeansHeap, ScrapsIn, ScrapsHeap, ScrapsDone, BeansScatter }
@@ -88,9 +88,9 @@ public sealed class QV_Level_70 : QV_LevelBase_Expand, ISpineAnimationEvent
         yield return Seconds(3);
 
         womanTag.Loop(Woman.Idle);
-        Item(Radio).Show();
         couldInter_woman = true;
-        QV_BreatheEffectAdd(Item(Radio));
+        // Back on its shelf in a puff, breathing again: it has left her hands, not vanished from them.
+        RestoreItem(Radio);
         Whistle();
     }
 

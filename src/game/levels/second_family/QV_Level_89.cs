@@ -12,6 +12,8 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
 {
     private const int FlowerBook = 0, RabbitBook = 1, SpeedBook = 2;
     private const int MagicianTarget = 0, VolunteerTarget = 1;
+    private const string FlowerProp = "flower_book", RabbitProp = "rabbit_book";
+    private const float ShelfFlightSeconds = 1f;
     private enum LeftMan { ReadyRabbit, ReadFlower, ReadRabbit, ReadSpeed, ReadyFlower }
     private enum RightMan { Wait, NoThanks, BackToNormal, Daisies, BunnyEars }
     private enum Sound { Poof, Thud, Smack, Whirr, Spell, Daisies, BunnyEars }
@@ -45,14 +47,16 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
         bool canRead = couldInter_leftMan && !deathAction;
         if (BehaviorStr == "0_0" && canRead)
         {
+            var hand = InHand(RabbitBook);
             ReadFrom(1);
             Item(FlowerBook).Hide();
-            BackToShelf(RabbitBook);
+            BackToShelf(RabbitBook, hand);
         }
         else if (BehaviorStr == "1_0" && canRead)
         {
+            var hand = InHand(FlowerBook);
             ReadFrom(2);
-            BackToShelf(FlowerBook);
+            BackToShelf(FlowerBook, hand);
             Item(RabbitBook).Hide();
         }
         else if (BehaviorStr == "2_0" && canRead)
@@ -82,8 +86,10 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
     private void Death()
     {
         deathAction = true;
+        int held = Item(FlowerBook).Active ? RabbitBook : FlowerBook;
+        var hand = InHand(held);
         ReadFrom(3);
-        BackToShelf(Item(FlowerBook).Active ? RabbitBook : FlowerBook);
+        BackToShelf(held, hand);
         Item(FlowerBook).Show();
         Item(RabbitBook).Show();
         Item(SpeedBook).Hide();
@@ -91,14 +97,29 @@ public sealed class QV_Level_89 : QV_LevelBase_Expand
         QV_BreatheEffectAdd(Item(RabbitBook));
     }
 
-    /// <summary>He is a magician: the book he had flies back to its shelf in a sparkle.</summary>
-    private void BackToShelf(int book)
+    /// <summary>
+    /// The magician's hand-off: the book he had leaves his hand in a sparkle, flies back to its shelf and lands there in another.
+    /// It cannot be caught in flight.
+    /// </summary>
+    private void BackToShelf(int book, Vector3 hand)
     {
-        Item(book).Show();
-        QV_BreatheEffectAdd(Item(book));
-        bookSparkle.Object.Position = Item(book).Position;
+        var item = Item(book);
+        item.Show();
+        item.Position = hand;
+        SetTouchable(item, false);
+        bookSparkle.Object.Position = hand;
         bookSparkle.Play();
+        item.MoveTo(Home(book), ShelfFlightSeconds).Linear().OnComplete(() =>
+        {
+            SetTouchable(item, true);
+            bookSparkle.Object.Position = Home(book);
+            bookSparkle.Play();
+        });
+        QV_BreatheEffectAdd(item);
     }
+
+    /// <summary>Where the book he holds is drawn in his hand, by the prop that stands for it.</summary>
+    private Vector3 InHand(int book) => leftManTag.Skeleton.SlotPosition(book == FlowerBook ? FlowerProp : RabbitProp);
 
     /// <summary>One reading of the spell in the book he holds, and the volunteer's turn, over and over.</summary>
     private IEnumerable<Wait> UseBookIE(int index)

@@ -13,6 +13,9 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
     /// <summary>What charring darkens every colour towards: a warm soot, so that a coat stays a coat.</summary>
     private static readonly Colour Soot = new(0.2f, 0.16f, 0.19f);
 
+    /// <summary>The lightness from which a colour takes the whole char, and the share that the darkest still take.</summary>
+    private const float FullyCharred = 0.7f, LeastCharShare = 0.35f;
+
     public static readonly string[] ChannelKeys =
     [
         "at", "by", "to", "on", "turn", "scale", "flip", "bend", "sag", "alpha", "tint", "sprite", "blink", "show", "layer",
@@ -189,15 +192,25 @@ internal sealed class SettingReader(Rig rig, Func<int, int> riding)
         }
     }
 
-    /// <summary>Darkens each of the figure's own colours that share of the way to soot; 0 gives them back.</summary>
+    /// <summary>
+    /// Darkens each of the figure's own colours up to that share of the way to soot; 0 gives them back. A colour that is
+    /// dark already goes less of the way, so that a dark skin, coat or hair keeps its own hue and does not go black.
+    /// </summary>
     private void ReadChar(DataNode amount)
     {
         if (amount.Number is < 0 or > 1) throw amount.Fault("expected a share from 0 to 1");
         foreach (var swatch in rig.Bones.Skip(rig.PartCount).Take(rig.Cut - rig.PartCount))
         {
             var own = rig.RestOf(swatch.Index, Channel.Tint).Colour;
-            Set(swatch, Channel.Tint, ChannelValue.Of(Colour.Lerp(own, Soot.WithAlpha(own.A), amount.Number)));
+            Set(swatch, Channel.Tint, ChannelValue.Of(Colour.Lerp(own, Soot.WithAlpha(own.A), amount.Number * CharShare(own))));
         }
+    }
+
+    /// <summary>How much of the char a colour takes: all of it from a mid-light tone up, a third of it at the darkest.</summary>
+    internal static float CharShare(Colour own)
+    {
+        float luma = (0.299f * own.R) + (0.587f * own.G) + (0.114f * own.B);
+        return Math.Clamp(luma / FullyCharred, LeastCharShare, 1);
     }
 
     private void ReadHold(DataNode prop)

@@ -3,9 +3,10 @@ using Mishap.Game.LevelScene;
 namespace Mishap.Game.Levels;
 
 /// <summary>
-/// A test pilot on a salt flat tries out a taped-up jet pack from its stand, a coughing hop at a time with her remote,
-/// beside the landing target and a saguaro where an eagle keeps watch. Strap the pack on her and up she goes, until it
-/// coughs and stops. The eagle, sent at her, makes her duck and flies round the range back to its cactus.
+/// A test pilot on a salt flat tries out a taped-up jet pack from its stand, a coughing rattle at a time with her remote,
+/// beside the landing target and a saguaro where an eagle keeps watch. Strap the pack on her and up she goes for the
+/// target, until the eagle, put up by the roar, flies straight into her and bursts the tape. The eagle, sent at her,
+/// makes her duck and flies round the range back to its cactus.
 /// </summary>
 public sealed class QV_Level_93 : QV_LevelBase_Expand
 {
@@ -73,7 +74,7 @@ public sealed class QV_Level_93 : QV_LevelBase_Expand
 
     private Man AnyIdle() => (Man)Engine.Dice.Range((int)Man.Idle, (int)Man.LookUp + 1);
 
-    /// <summary>Every two seconds, while the pack is on its stand, a press of the remote makes it hop on its jets.</summary>
+    /// <summary>Every two seconds, while the pack is on its stand, a press of the remote rattles it on its jets.</summary>
     private IEnumerable<Wait> MainAiIE()
     {
         while (true)
@@ -122,7 +123,7 @@ public sealed class QV_Level_93 : QV_LevelBase_Expand
         QV_BreatheEffectAdd(Item(EagleItem));
     }
 
-    /// <summary>Up she goes on the pack, until it coughs and stops; she comes down on the landing target.</summary>
+    /// <summary>Up she goes on the pack; the eagle, taking fright, flies into her, and she comes down on the landing target.</summary>
     private IEnumerable<Wait> DeathIE()
     {
         PlaySoundInvoke(Sound.Jet, 1);

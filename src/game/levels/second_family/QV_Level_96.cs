@@ -5,7 +5,8 @@ namespace Mishap.Game.Levels;
 /// <summary>
 /// A dandy admires himself in the hat shop's mirror, his back to the shop's floor scrubber parked by the counter. The green
 /// top hat he tries on, and it drops over his eyes; the remote sets the scrubber off across the floor, it honks at his
-/// heels, he turns to tell it off, and it rams him flying backwards into the display cabinet, which folds up on him.
+/// heels, he turns to tell it off, and it rams him flying backwards into the display cabinet, whose top hatbox drops on
+/// his head.
 /// </summary>
 public sealed class QV_Level_96 : QV_LevelBase_Expand
 {

@@ -11,15 +11,17 @@ internal sealed class DataMember(MemberInfo member)
 
     private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, DataMember>> ByType = new();
 
-    private bool? mayBeNull;
+    // Members are shared by every thread that builds scenes; a lazily set bool? could be read half written (has a value,
+    // not yet the value), which once said that a member marked nullable was missing.
+    private readonly Lazy<bool> mayBeNull = new(() => NullabilityState.NotNull != (member is FieldInfo variable
+        ? new NullabilityInfoContext().Create(variable)
+        : new NullabilityInfoContext().Create((PropertyInfo)member)).ReadState);
 
     public string Name => member.Name;
 
     public Type Type => member is FieldInfo variable ? variable.FieldType : ((PropertyInfo)member).PropertyType;
 
-    public bool MayBeNull => mayBeNull ??= NullabilityState.NotNull != (member is FieldInfo variable
-        ? new NullabilityInfoContext().Create(variable)
-        : new NullabilityInfoContext().Create((PropertyInfo)member)).ReadState;
+    public bool MayBeNull => mayBeNull.Value;
 
     /// <summary>A type's members by name in any case, those of its base first.</summary>
     public static OrderedDictionary<string, DataMember> Of(Type type) => ByType.GetOrAdd(type, static type =>
